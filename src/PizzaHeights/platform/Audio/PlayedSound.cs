@@ -1,0 +1,3 @@
+namespace PizzaHeights.Platform.Audio;
+
+public readonly record struct PlayedSound(string Clip, bool Muted);

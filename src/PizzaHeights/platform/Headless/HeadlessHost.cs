@@ -1,0 +1,150 @@
+using System.Numerics;
+using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Timing;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Platform.Headless;
+
+/// <summary>
+/// Runs a game world without a window on a manual clock, one exact step at a time. Tests, the simulator
+/// and the benchmarks drive the real scene through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultStepSeconds = 1f / 60f;
+
+    private readonly Action<World> scene;
+    private readonly HeadlessOptions options;
+    private readonly string? ownedDirectory;
+
+    public HeadlessHost(Action<World> scene, HeadlessOptions? options = null)
+    {
+        this.scene = scene;
+        this.options = options ?? new HeadlessOptions();
+        if (this.options.DataDirectory is null)
+        {
+            ownedDirectory = Directory.CreateTempSubdirectory("pizza-heights-").FullName;
+        }
+
+        DataDirectory = this.options.DataDirectory ?? ownedDirectory!;
+        Clock = new ManualClock(this.options.StartTime);
+        World = StartProcess();
+    }
+
+    public string DataDirectory { get; }
+
+    public ManualClock Clock { get; }
+
+    public CapturedLog Log { get; } = new();
+
+    public RecordedAudio Audio { get; } = new();
+
+    public IFileSystem Files { get; private set; } = null!;
+
+    public World World { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    /// <summary>One frame: time moves by <paramref name="deltaSeconds"/>; while paused only real time does.</summary>
+    public void Step(float deltaSeconds = DefaultStepSeconds)
+    {
+        if (HasQuit)
+        {
+            throw new InvalidOperationException("The game has quit; restart it before stepping.");
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(deltaSeconds));
+        if (IsPaused)
+        {
+            World.SyncRealTime();
+        }
+        else
+        {
+            World.Step(deltaSeconds);
+        }
+
+        World.Input.Set(null);
+    }
+
+    /// <summary>Steps whole frames of <paramref name="deltaSeconds"/> and one shorter frame for any remainder.</summary>
+    public void RunFor(double seconds, float deltaSeconds = DefaultStepSeconds)
+    {
+        var frames = (long)Math.Floor(seconds / deltaSeconds);
+        for (long i = 0; i < frames; i++)
+        {
+            Step(deltaSeconds);
+        }
+
+        var rest = (float)(seconds - (frames * (double)deltaSeconds));
+        if (rest > 1e-6f)
+        {
+            Step(rest);
+        }
+    }
+
+    public void Pause(bool paused)
+    {
+        IsPaused = paused;
+        World.NotifyPause(paused);
+    }
+
+    public void Focus(bool focused) => World.NotifyFocus(focused);
+
+    /// <summary>Closes the game as a player would: the quit notification, then the world goes away.</summary>
+    public void Quit()
+    {
+        World.NotifyQuit();
+        World.Teardown();
+        HasQuit = true;
+    }
+
+    /// <summary>Starts the game again as a new process on the same files; without a quit first it is a crash.</summary>
+    public void Restart()
+    {
+        if (!HasQuit)
+        {
+            World.Teardown();
+        }
+
+        HasQuit = false;
+        IsPaused = false;
+        World = StartProcess();
+    }
+
+    /// <summary>Clicks the button at the object path, as a player's tap on it would.</summary>
+    public void Click(string path)
+    {
+        var target = World.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        if (!button.Click())
+        {
+            throw new InvalidOperationException($"The button '{path}' is hidden or cannot act.");
+        }
+    }
+
+    /// <summary>Sets the first touch for the next frame only.</summary>
+    public void Touch(TouchPhase phase, Vector2 position) => World.Input.Set(new Touch(phase, position));
+
+    public void Dispose()
+    {
+        if (ownedDirectory is not null && Directory.Exists(ownedDirectory))
+        {
+            Directory.Delete(ownedDirectory, recursive: true);
+        }
+    }
+
+    private World StartProcess()
+    {
+        GameProcess.Begin();
+        Files = options.Files(new DiskFileSystem(DataDirectory));
+        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio);
+        var world = new World(services, scene, options.StartOrder);
+        world.Build();
+        return world;
+    }
+}

@@ -1,0 +1,18 @@
+using PizzaHeights.Platform.Files;
+
+namespace PizzaHeights.Platform.Headless;
+
+public sealed record HeadlessOptions
+{
+    /// <summary>Where the game's files live; a fresh temporary folder, removed on dispose, when null.</summary>
+    public string? DataDirectory { get; init; }
+
+    public DateTime StartTime { get; init; } = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
+
+    public int Seed { get; init; } = 1234;
+
+    public Func<Behaviour, int>? StartOrder { get; init; }
+
+    /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
+    public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
+}

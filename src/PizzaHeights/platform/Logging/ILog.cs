@@ -1,0 +1,6 @@
+namespace PizzaHeights.Platform.Logging;
+
+public interface ILog
+{
+    void Write(string line);
+}

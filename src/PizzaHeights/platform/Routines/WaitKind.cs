@@ -1,0 +1,10 @@
+namespace PizzaHeights.Platform.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Condition,
+    EndOfFrame,
+}

@@ -1,0 +1,33 @@
+using PizzaHeights.Platform.Notifications;
+
+namespace PizzaHeights.Platform.Widgets;
+
+/// <summary>A control that acts when a press is released inside it.</summary>
+public sealed class Button : Behaviour
+{
+    public bool Interactable { get; set; } = true;
+
+    public bool IsHovered { get; internal set; }
+
+    public bool IsPressed { get; internal set; }
+
+    public Notification OnClick { get; } = new();
+
+    /// <summary>What a player's click does: nothing unless the button is shown and can act.</summary>
+    public bool Click()
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy || !Interactable)
+        {
+            return false;
+        }
+
+        OnClick.Raise();
+        return true;
+    }
+
+    protected internal override void OnHidden()
+    {
+        IsHovered = false;
+        IsPressed = false;
+    }
+}

@@ -1,0 +1,9 @@
+namespace PizzaHeights.Platform.Widgets;
+
+/// <summary>A plain rounded card behind other widgets.</summary>
+public sealed class Panel : Behaviour
+{
+    public Colour Fill { get; set; } = new(247, 231, 206);
+
+    public float CornerRadius { get; set; } = 24f;
+}

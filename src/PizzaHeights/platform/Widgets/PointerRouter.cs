@@ -1,0 +1,110 @@
+using System.Numerics;
+using PizzaHeights.Platform.Input;
+
+namespace PizzaHeights.Platform.Widgets;
+
+/// <summary>
+/// Turns the first touch into button presses on the screen layer: a press lands on the topmost shown
+/// button under the finger and clicks it when released inside it; the hover pointer lights buttons up.
+/// </summary>
+public sealed class PointerRouter
+{
+    private Button? pressed;
+    private Button? hovered;
+
+    public bool IsOverButton { get; private set; }
+
+    public void Route(World world)
+    {
+        var input = world.Input;
+        var touch = input.TouchCount > 0 ? input.GetTouch(0) : (Touch?)null;
+        SetHovered(TopmostAt(world, touch?.Position ?? input.Hover));
+        IsOverButton = hovered is not null;
+        if (touch is not { } first)
+        {
+            return;
+        }
+
+        if (first.Phase == TouchPhase.Began)
+        {
+            Release();
+            pressed = hovered is { Interactable: true } ? hovered : null;
+            if (pressed is not null)
+            {
+                pressed.IsPressed = true;
+            }
+        }
+        else if (first.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            var clicked = first.Phase == TouchPhase.Ended && pressed is not null && pressed == hovered ? pressed : null;
+            Release();
+            clicked?.Click();
+        }
+    }
+
+    private void Release()
+    {
+        if (pressed is not null)
+        {
+            pressed.IsPressed = false;
+            pressed = null;
+        }
+    }
+
+    private void SetHovered(Button? button)
+    {
+        if (hovered is not null && hovered != button)
+        {
+            hovered.IsHovered = false;
+        }
+
+        hovered = button;
+        if (hovered is not null)
+        {
+            hovered.IsHovered = true;
+        }
+    }
+
+    private static Button? TopmostAt(World world, Vector2? point)
+    {
+        if (point is not { } at)
+        {
+            return null;
+        }
+
+        Button? topmost = null;
+        foreach (var root in world.Roots)
+        {
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is not null)
+            {
+                FindTopmost(root, at, ref topmost);
+            }
+        }
+
+        return topmost;
+    }
+
+    /// <summary>Later siblings draw over earlier ones, so the last hit in hierarchy order is on top.</summary>
+    private static void FindTopmost(GameObject node, Vector2 at, ref Button? topmost)
+    {
+        if (node.GetComponent<Button>() is { } button && Contains(node, at))
+        {
+            topmost = button;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf)
+            {
+                FindTopmost(child, at, ref topmost);
+            }
+        }
+    }
+
+    public static bool Contains(GameObject node, Vector2 at)
+    {
+        var half = node.Size / 2f;
+        var delta = at - node.Position;
+        return MathF.Abs(delta.X) <= half.X && MathF.Abs(delta.Y) <= half.Y;
+    }
+}

@@ -1,0 +1,8 @@
+namespace PizzaHeights.Platform.Widgets;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

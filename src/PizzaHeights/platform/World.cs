@@ -1,0 +1,340 @@
+using System.Numerics;
+using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Platform;
+
+/// <summary>
+/// All objects of one game world and the frame that drives them. A frame runs, in order: the pointer on
+/// the screen's buttons, the first-frame
+/// starts that are due (in the scene's start order), the ticks of all shown objects, the routines and
+/// delayed calls that are due, the end-of-frame waits, and a rebuild if one was asked for.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Behaviour> behaviours = [];
+    private readonly List<Behaviour> awaitingCreation = [];
+    private readonly List<Behaviour> awaitingStart = [];
+    private readonly List<Behaviour> starting = [];
+    private readonly List<AudioSource> audioSources = [];
+    private readonly Action<World> buildScene;
+    private readonly Func<Behaviour, int> startOrder;
+    private readonly Comparison<Behaviour> byStartOrder;
+    private int batchDepth;
+    private bool rebuildRequested;
+
+    public World(HostServices services, Action<World> buildScene, Func<Behaviour, int>? startOrder = null)
+    {
+        Services = services;
+        this.buildScene = buildScene;
+        this.startOrder = startOrder ?? (_ => 0);
+        byStartOrder = (a, b) => this.startOrder(a).CompareTo(this.startOrder(b));
+        Scheduler = new Scheduler(Clock);
+    }
+
+    public HostServices Services { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public Scheduler Scheduler { get; }
+
+    public InputState Input { get; } = new();
+
+    public PointerRouter Pointer { get; } = new();
+
+    public Camera? MainCamera { get; internal set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public IReadOnlyList<AudioSource> AudioSources => audioSources;
+
+    /// <summary>The size of a sprite of the host's art, where the host knows it.</summary>
+    public Func<string, Vector2?> SpriteSizes { get; set; } = _ => null;
+
+    /// <summary>How many times the world has been built; a rebuild counts one more.</summary>
+    public int Generation { get; private set; }
+
+    public void Build()
+    {
+        Generation++;
+        Clock.RealSeconds = Services.Clock.RealSeconds;
+        InBatch(() => buildScene(this));
+    }
+
+    public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
+    {
+        var created = new GameObject(this, name, parent, active);
+        if (parent is null)
+        {
+            roots.Add(created);
+        }
+
+        return created;
+    }
+
+    public GameObject Instantiate(ObjectTemplate template, GameObject parent)
+    {
+        GameObject copy = null!;
+        InBatch(() =>
+        {
+            copy = CreateObject(template.Name, parent);
+            template.BuildInto(copy);
+        });
+        return copy;
+    }
+
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.Name == rootName && !root.IsDestroyed)
+            {
+                return slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            }
+        }
+
+        return null;
+    }
+
+    public IEnumerable<T> FindAll<T>()
+        where T : Behaviour => behaviours.OfType<T>().Where(found => !found.IsDestroyed);
+
+    public void Destroy(GameObject target)
+    {
+        foreach (var child in target.Children.ToArray())
+        {
+            Destroy(child);
+        }
+
+        foreach (var component in target.Components)
+        {
+            if (!component.IsDestroyed)
+            {
+                component.IsDestroyed = true;
+                if (component.IsCreated)
+                {
+                    component.OnDestroyed();
+                }
+            }
+        }
+
+        target.MarkDestroyed();
+        roots.Remove(target);
+    }
+
+    /// <summary>Tears the world down at the end of the current frame and builds it again from the scene.</summary>
+    public void RequestRebuild() => rebuildRequested = true;
+
+    public void Step(float deltaSeconds)
+    {
+        Clock.FrameCount++;
+        Clock.DeltaSeconds = deltaSeconds;
+        Clock.GameSeconds += deltaSeconds;
+        Clock.RealSeconds = Services.Clock.RealSeconds;
+        Pointer.Route(this);
+        RunStarts();
+        RunTicks(deltaSeconds);
+        Scheduler.RunDue();
+        Scheduler.RunEndOfFrame();
+        behaviours.RemoveAll(static behaviour => behaviour.IsDestroyed);
+        audioSources.RemoveAll(static source => source.IsDestroyed);
+        if (rebuildRequested)
+        {
+            Rebuild();
+        }
+    }
+
+    /// <summary>Real time moves on while the application is paused, although no frame runs.</summary>
+    public void SyncRealTime() => Clock.RealSeconds = Services.Clock.RealSeconds;
+
+    public void NotifyQuit() => Broadcast(static behaviour => behaviour.OnHostQuit());
+
+    public void NotifyPause(bool paused) => Broadcast(behaviour => behaviour.OnHostPause(paused));
+
+    public void NotifyFocus(bool focused) => Broadcast(behaviour => behaviour.OnHostFocus(focused));
+
+    public void Teardown()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        Scheduler.Clear();
+        behaviours.Clear();
+        awaitingCreation.Clear();
+        awaitingStart.Clear();
+        audioSources.Clear();
+        MainCamera = null;
+    }
+
+    internal void Register(AudioSource source) => audioSources.Add(source);
+
+    internal void Track(Behaviour component)
+    {
+        behaviours.Add(component);
+        if (batchDepth > 0)
+        {
+            awaitingCreation.Add(component);
+        }
+        else if (component.GameObject.ActiveInHierarchy)
+        {
+            Show(component);
+        }
+    }
+
+    internal void ActivationChanged(GameObject target, bool active)
+    {
+        foreach (var component in target.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (active)
+            {
+                Show(component);
+            }
+            else if (component.IsCreated)
+            {
+                Scheduler.StopAll(component);
+                component.OnHidden();
+            }
+        }
+
+        foreach (var child in target.Children)
+        {
+            if (child.ActiveSelf)
+            {
+                ActivationChanged(child, active);
+            }
+        }
+    }
+
+    private void InBatch(Action build)
+    {
+        batchDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            batchDepth--;
+        }
+
+        if (batchDepth == 0)
+        {
+            RunCreationCalls();
+        }
+    }
+
+    /// <summary>Every creation call of a batch runs before any of its first-frame starts.</summary>
+    private void RunCreationCalls()
+    {
+        var created = awaitingCreation.ToArray();
+        awaitingCreation.Clear();
+        foreach (var component in created)
+        {
+            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy && !component.IsCreated)
+            {
+                Show(component);
+            }
+        }
+    }
+
+    private void Show(Behaviour component)
+    {
+        if (!component.IsCreated)
+        {
+            component.IsCreated = true;
+            component.OnCreate();
+        }
+
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.OnShown();
+        if (!component.IsStarted && !awaitingStart.Contains(component))
+        {
+            awaitingStart.Add(component);
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (awaitingStart.Count == 0)
+        {
+            return;
+        }
+
+        starting.Clear();
+        starting.AddRange(awaitingStart);
+        awaitingStart.Clear();
+        StableSort(starting);
+        foreach (var component in starting)
+        {
+            if (!component.IsDestroyed && !component.IsStarted && component.GameObject.ActiveInHierarchy)
+            {
+                component.IsStarted = true;
+                component.OnStart();
+            }
+        }
+    }
+
+    private void StableSort(List<Behaviour> list)
+    {
+        // Insertion sort: stable, so objects of equal rank start in the order they were shown.
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && byStartOrder(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+        }
+    }
+
+    private void RunTicks(float deltaSeconds)
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsStarted && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
+            {
+                behaviour.OnTick(deltaSeconds);
+            }
+        }
+    }
+
+    private void Broadcast(Action<Behaviour> notify)
+    {
+        foreach (var behaviour in behaviours.ToArray())
+        {
+            if (behaviour.IsCreated && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
+            {
+                notify(behaviour);
+            }
+        }
+    }
+
+    private void Rebuild()
+    {
+        rebuildRequested = false;
+        Teardown();
+        Build();
+    }
+}
