@@ -1,0 +1,73 @@
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Production;
+
+/// <summary>
+/// What a kitchen floor, the elevator and the sales department share: a level, a pizza stock, a capacity,
+/// the growth factors of the upgrade economy and the milestone levels. The factors are floats and are
+/// widened to double before they multiply an amount, so 1.1 acts as 1.100000023841858.
+/// </summary>
+public class Department : Behaviour
+{
+    public int Level = 1;
+    public double totalPizzaAmount;
+    public double maxCapacity;
+    public Label? pizzaCountText;
+    public float priceMultiply = 1.15f;
+    public float multiply = 1.1f;
+
+    protected readonly int[] rewardLevels = [10, 25, 50, 100, 150, 200, 250, 500, 1000, 5000, 10000, 100000];
+    protected int targetRewardLevel;
+
+    /// <summary>Takes from <paramref name="target"/> up to this station's free capacity.</summary>
+    public void CollectPizza(Department target)
+    {
+        var request = maxCapacity - totalPizzaAmount;
+        var got = target.Collect(request);
+        totalPizzaAmount += got;
+    }
+
+    /// <summary>Hands out up to <paramref name="request"/> pizzas; a negative request grows the stock.</summary>
+    public double Collect(double request)
+    {
+        double result;
+        if (totalPizzaAmount >= request)
+        {
+            totalPizzaAmount -= request;
+            result = request;
+        }
+        else
+        {
+            result = totalPizzaAmount;
+            totalPizzaAmount = 0;
+        }
+
+        PizzaCountText();
+        return result;
+    }
+
+    public void GivePizza(double amount) => totalPizzaAmount += amount;
+
+    public void PizzaCountText()
+    {
+        if (pizzaCountText is not null)
+        {
+            UIManager.Instiance?.WriteText(pizzaCountText, totalPizzaAmount);
+        }
+    }
+
+    /// <summary>The next milestone above the level; past the last one the previous target stays.</summary>
+    protected void GetRewardLevel()
+    {
+        foreach (var rewardLevel in rewardLevels)
+        {
+            if (rewardLevel > Level)
+            {
+                targetRewardLevel = rewardLevel;
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using PizzaHeights.Ads;
+using PizzaHeights.Boosts;
+using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+using PizzaHeights.Production;
+using PizzaHeights.Rewards;
+using PizzaHeights.Services;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// Builds the game world and wires its authored references. The world layer is in world units (y up,
+/// one storey is 4.2 units); the screen layer hangs under the canvas in canvas pixels.
+/// </summary>
+public static class GameScene
+{
+    public const float StoreyHeight = 4.2f;
+
+    public static void Build(World world)
+    {
+        var tower = BuildWorldLayer(world);
+        var ui = BuildScreenLayer(world);
+        BuildCore(world, tower, ui);
+    }
+
+    private static TowerObjects BuildWorldLayer(World world)
+    {
+        world.CreateObject("Camera").AddComponent<Camera>();
+        world.MainCamera!.GameObject.LocalPosition = new Vector2(0f, 4f);
+        var background = world.CreateObject("Background");
+        background.Size = new Vector2(10.8f, 40f);
+        background.LocalPosition = new Vector2(0f, 12f);
+        background.WithImage("background").GetComponent<Image>()!.Material = new Material();
+
+        var tower = world.CreateObject("Tower");
+        tower.Child("Outline", new Vector2(0f, 6.3f), new Vector2(9.6f, 16.8f)).WithImage("tower-outline");
+        var sales = tower.Child("SalesDepartment", new Vector2(0f, -1.2f), new Vector2(9.6f, 3f)).WithImage("sales");
+        var elevator = tower.Child("Elevator", new Vector2(-3.9f, 1.9f), new Vector2(1.6f, 1.8f)).WithImage("cabin");
+        var buff = world.CreateObject("BuffManager");
+        world.CreateObject("EventManager").AddComponent<EventManager>();
+        world.CreateObject("ResearchContoller").AddComponent<ResearchContoller>();
+        return new TowerObjects(sales.AddComponent<SalesDepartment>(), elevator.AddComponent<Elevator>(), buff.AddComponent<BuffManager>());
+    }
+
+    private static GameObject BuildScreenLayer(World world)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.Size = new Vector2(Canvas.Width, Canvas.Height);
+        canvas.LocalPosition = canvas.Size / 2f;
+        canvas.AddComponent<Canvas>();
+        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato);
+        AddCounter(hud, "Coins", "pizza-coin", -380f);
+        AddCounter(hud, "Gems", "gem", 20f);
+        AddCounter(hud, "Research", "research", 330f);
+        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust);
+        return canvas;
+    }
+
+    private static void AddCounter(GameObject hud, string name, string icon, float x)
+    {
+        hud.Child(name + "Icon", new Vector2(x - 90f, 0f), new Vector2(90f, 90f)).WithImage(icon);
+        hud.Child(name, new Vector2(x + 60f, 0f), new Vector2(190f, 90f)).WithLabel("0", 56f, Colour.White, TextAlign.Left);
+    }
+
+    private static void BuildCore(World world, TowerObjects tower, GameObject ui)
+    {
+        var core = world.CreateObject("Core");
+        var game = core.Child("GameManager", Vector2.Zero).AddComponent<GameManager>();
+        game.salesDepartment = tower.Sales;
+        game.elevator = tower.Elevator;
+        game.buffManager = tower.Buff;
+        var uiManager = ui.AddComponent<UIManager>();
+        ui.AddComponent<AudioSource>();
+        Manager[] managers =
+        [
+            core.Child("DataManagerJson", Vector2.Zero).AddComponent<DataManagerJson>(),
+            core.Child("DataManager", Vector2.Zero).AddComponent<DataManager>(),
+            core.Child("AudioManager", Vector2.Zero).AddComponent<AudioManager>(),
+            core.Child("CoinManager", Vector2.Zero).AddComponent<CoinManager>(),
+            game,
+            core.Child("TowerManager", Vector2.Zero).AddComponent<TowerManager>(),
+            uiManager,
+            core.Child("ShopManager", Vector2.Zero).AddComponent<ShopManager>(),
+            core.Child("ADManager", Vector2.Zero).AddComponent<ADManager>(),
+            core.Child("GPGSManager", Vector2.Zero).AddComponent<GPGSManager>(),
+        ];
+        core.AddComponent<Core>().managers = managers;
+    }
+
+    private sealed record TowerObjects(SalesDepartment Sales, Elevator Elevator, BuffManager Buff);
+}

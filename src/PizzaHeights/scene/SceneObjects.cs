@@ -1,0 +1,35 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>Small builders that keep the scene's layout code short.</summary>
+internal static class SceneObjects
+{
+    public static GameObject Child(this GameObject parent, string name, Vector2 position, Vector2 size = default, bool active = true)
+    {
+        var child = parent.World.CreateObject(name, parent, active);
+        child.LocalPosition = position;
+        child.Size = size;
+        return child;
+    }
+
+    public static GameObject WithImage(this GameObject target, string sprite, Colour? tint = null)
+    {
+        var image = target.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Tint = tint ?? Colour.White;
+        return target;
+    }
+
+    public static Label WithLabel(this GameObject target, string text, float fontSize, Colour colour, TextAlign align = TextAlign.Centre)
+    {
+        var label = target.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Colour = colour;
+        label.Align = align;
+        return label;
+    }
+}
