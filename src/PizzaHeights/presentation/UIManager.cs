@@ -12,6 +12,11 @@ public sealed class UIManager : Manager
 
     private readonly string[] units = NumberFormat.NewUnitTable();
 
+    public Label? pizzaCount;
+    public Label? coinText;
+    public Label? gemText;
+    public Label? researchPoinText;
+    public Label? prestigeRewardText;
     public AudioSource? audioSource;
 
     public static UIManager? Instiance => Registration.Instance;
@@ -32,4 +37,32 @@ public sealed class UIManager : Manager
     public void WriteText(Label label, double value) => label.Text = NumberFormatter(value);
 
     public string Prestige(double current, double max) => NumberFormatter(current) + "/" + NumberFormatter(max);
+
+    public void CoinText(double amount)
+    {
+        Write(coinText, amount);
+        coinText?.GameObject.GetComponent<LabelAnimation>()?.Replay();
+    }
+
+    public void GemText(int amount) => Write(gemText, amount);
+
+    public void ResearchPointText(int amount) => Write(researchPoinText, amount);
+
+    public void PizzaCount(int amount) => Write(pizzaCount, amount);
+
+    public void PrestigePoint(int amount)
+    {
+        if (prestigeRewardText is not null)
+        {
+            prestigeRewardText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void Write(Label? label, double amount)
+    {
+        if (label is not null)
+        {
+            WriteText(label, amount);
+        }
+    }
 }

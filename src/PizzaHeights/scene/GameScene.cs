@@ -55,17 +55,17 @@ public static class GameScene
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
         var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato);
-        AddCounter(hud, "Coins", "pizza-coin", -380f);
+        AddCounter(hud, "Coins", "pizza-coin", -380f).GameObject.AddComponent<LabelAnimation>();
         AddCounter(hud, "Gems", "gem", 20f);
         AddCounter(hud, "Research", "research", 330f);
         canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust);
         return canvas;
     }
 
-    private static void AddCounter(GameObject hud, string name, string icon, float x)
+    private static Label AddCounter(GameObject hud, string name, string icon, float x)
     {
         hud.Child(name + "Icon", new Vector2(x - 90f, 0f), new Vector2(90f, 90f)).WithImage(icon);
-        hud.Child(name, new Vector2(x + 60f, 0f), new Vector2(190f, 90f)).WithLabel("0", 56f, Colour.White, TextAlign.Left);
+        return hud.Child(name, new Vector2(x + 60f, 0f), new Vector2(190f, 90f)).WithLabel("0", 56f, Colour.White, TextAlign.Left);
     }
 
     private static void BuildCore(World world, TowerObjects tower, GameObject ui)
@@ -76,6 +76,9 @@ public static class GameScene
         game.elevator = tower.Elevator;
         game.buffManager = tower.Buff;
         var uiManager = ui.AddComponent<UIManager>();
+        uiManager.coinText = ui.Find("HUD/Coins")!.GetComponent<Label>();
+        uiManager.gemText = ui.Find("HUD/Gems")!.GetComponent<Label>();
+        uiManager.researchPoinText = ui.Find("HUD/Research")!.GetComponent<Label>();
         ui.AddComponent<AudioSource>();
         Manager[] managers =
         [
