@@ -22,7 +22,7 @@ public sealed class Core : Behaviour
 
     public static Notification<bool> OnAppFocus => FocusNotification.Value;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         foreach (var manager in managers)
         {
@@ -30,7 +30,7 @@ public sealed class Core : Behaviour
         }
     }
 
-    protected internal override void OnHostQuit()
+    protected override void OnHostQuit()
     {
         if (OnAppQuit.HasSubscriber)
         {
@@ -40,7 +40,7 @@ public sealed class Core : Behaviour
         OnHostPause(true);
     }
 
-    protected internal override void OnHostPause(bool paused)
+    protected override void OnHostPause(bool paused)
     {
         if (OnAppPause.HasSubscriber)
         {
@@ -48,7 +48,7 @@ public sealed class Core : Behaviour
         }
     }
 
-    protected internal override void OnHostFocus(bool focused)
+    protected override void OnHostFocus(bool focused)
     {
         if (OnAppFocus.HasSubscriber)
         {

@@ -38,42 +38,60 @@ public abstract class Behaviour : ILifetime
 
     public bool IsCallPending(string name) => World.Scheduler.IsPending(this, name);
 
+    internal void RunCreate() => OnCreate();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunTick(float deltaSeconds) => OnTick(deltaSeconds);
+
+    internal void RunShown() => OnShown();
+
+    internal void RunHidden() => OnHidden();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal void RunHostQuit() => OnHostQuit();
+
+    internal void RunHostPause(bool paused) => OnHostPause(paused);
+
+    internal void RunHostFocus(bool focused) => OnHostFocus(focused);
+
     /// <summary>Makes an operation callable by name with <see cref="CallLater"/>.</summary>
     protected void Operation(string name, Action operation) => (operations ??= [])[name] = operation;
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnTick(float deltaSeconds)
+    protected virtual void OnTick(float deltaSeconds)
     {
     }
 
-    protected internal virtual void OnShown()
+    protected virtual void OnShown()
     {
     }
 
-    protected internal virtual void OnHidden()
+    protected virtual void OnHidden()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
-    protected internal virtual void OnHostQuit()
+    protected virtual void OnHostQuit()
     {
     }
 
-    protected internal virtual void OnHostPause(bool paused)
+    protected virtual void OnHostPause(bool paused)
     {
     }
 
-    protected internal virtual void OnHostFocus(bool focused)
+    protected virtual void OnHostFocus(bool focused)
     {
     }
 }

@@ -6,5 +6,5 @@ public sealed class Camera : Behaviour
     /// <summary>World units shown from the centre to the top edge of the canvas.</summary>
     public float HalfHeight { get; set; } = 9.6f;
 
-    protected internal override void OnCreate() => World.MainCamera ??= this;
+    protected override void OnCreate() => World.MainCamera ??= this;
 }

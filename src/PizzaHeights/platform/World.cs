@@ -118,7 +118,7 @@ public sealed class World
                 component.IsDestroyed = true;
                 if (component.IsCreated)
                 {
-                    component.OnDestroyed();
+                    component.RunDestroyed();
                 }
             }
         }
@@ -152,11 +152,11 @@ public sealed class World
     /// <summary>Real time moves on while the application is paused, although no frame runs.</summary>
     public void SyncRealTime() => Clock.RealSeconds = Services.Clock.RealSeconds;
 
-    public void NotifyQuit() => Broadcast(static behaviour => behaviour.OnHostQuit());
+    public void NotifyQuit() => Broadcast(static behaviour => behaviour.RunHostQuit());
 
-    public void NotifyPause(bool paused) => Broadcast(behaviour => behaviour.OnHostPause(paused));
+    public void NotifyPause(bool paused) => Broadcast(behaviour => behaviour.RunHostPause(paused));
 
-    public void NotifyFocus(bool focused) => Broadcast(behaviour => behaviour.OnHostFocus(focused));
+    public void NotifyFocus(bool focused) => Broadcast(behaviour => behaviour.RunHostFocus(focused));
 
     public void Teardown()
     {
@@ -204,7 +204,7 @@ public sealed class World
             else if (component.IsCreated)
             {
                 Scheduler.StopAll(component);
-                component.OnHidden();
+                component.RunHidden();
             }
         }
 
@@ -254,7 +254,7 @@ public sealed class World
         if (!component.IsCreated)
         {
             component.IsCreated = true;
-            component.OnCreate();
+            component.RunCreate();
         }
 
         if (component.IsDestroyed)
@@ -262,7 +262,7 @@ public sealed class World
             return;
         }
 
-        component.OnShown();
+        component.RunShown();
         if (!component.IsStarted && !awaitingStart.Contains(component))
         {
             awaitingStart.Add(component);
@@ -285,7 +285,7 @@ public sealed class World
             if (!component.IsDestroyed && !component.IsStarted && component.GameObject.ActiveInHierarchy)
             {
                 component.IsStarted = true;
-                component.OnStart();
+                component.RunStart();
             }
         }
     }
@@ -315,7 +315,7 @@ public sealed class World
             var behaviour = behaviours[i];
             if (behaviour.IsStarted && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
             {
-                behaviour.OnTick(deltaSeconds);
+                behaviour.RunTick(deltaSeconds);
             }
         }
     }

@@ -11,5 +11,5 @@ public sealed class EventManager : Behaviour
 
     public void Initialize() => Registration.Register(this);
 
-    protected internal override void OnCreate() => Initialize();
+    protected override void OnCreate() => Initialize();
 }

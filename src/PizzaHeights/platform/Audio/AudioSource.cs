@@ -18,5 +18,5 @@ public sealed class AudioSource : Behaviour
     /// <summary>A muted source still takes the request, so the host can tell a silenced sound from a missing one.</summary>
     public void PlayOneShot(AudioClip clip) => World.Services.Audio.PlayOnce(this, clip);
 
-    protected internal override void OnCreate() => World.Register(this);
+    protected override void OnCreate() => World.Register(this);
 }

@@ -25,7 +25,7 @@ public sealed class Button : Behaviour
         return true;
     }
 
-    protected internal override void OnHidden()
+    protected override void OnHidden()
     {
         IsHovered = false;
         IsPressed = false;

@@ -1,0 +1,121 @@
+using System.Collections;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Platform;
+
+public class RoutineWaitTests
+{
+    public enum Kind
+    {
+        GameSeconds,
+        RealSeconds,
+    }
+
+    /// <summary>Waits one second of each kind, with a 5-second pause in the middle of it.</summary>
+    [Theory]
+    [InlineData(Kind.GameSeconds, false)]
+    [InlineData(Kind.RealSeconds, true)]
+    public void A_pause_counts_for_real_seconds_and_not_for_game_seconds(Kind kind, bool doneRightAfterResume)
+    {
+        var done = false;
+        using var host = HostWithRoutine(Body(kind == Kind.GameSeconds ? Wait.Seconds(1f) : Wait.RealSeconds(1f), () => done = true));
+        host.RunFor(0.5, 0.125f);
+        host.Pause(true);
+        host.RunFor(5, 0.125f);
+        host.Pause(false);
+        Assert.False(done);
+
+        host.Step(0.125f);
+        Assert.Equal(doneRightAfterResume, done);
+        host.RunFor(0.5, 0.125f);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_game_seconds_wait_ends_on_the_frame_its_time_is_reached()
+    {
+        var done = false;
+        using var host = HostWithRoutine(Body(Wait.Seconds(0.5f), () => done = true));
+        foreach (var (at, expected) in new[] { (0.25, false), (0.4375, false), (0.5, true) })
+        {
+            host.RunFor(at - host.World.Clock.GameSeconds, 0.0625f);
+            Assert.Equal(expected, done);
+        }
+    }
+
+    [Fact]
+    public void A_condition_wait_ends_on_the_first_frame_that_finds_it_true()
+    {
+        var open = false;
+        var done = false;
+        using var host = HostWithRoutine(Body(Wait.Until(() => open), () => done = true));
+        host.Step();
+        Assert.False(done);
+
+        open = true;
+        host.Step();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void An_end_of_frame_wait_resumes_after_every_tick_of_the_same_frame()
+    {
+        var journal = new List<string>();
+        using var host = TestWorlds.Host(world =>
+        {
+            world.CreateObject("ticker").AddComponent(new Probe { Journal = journal, Label = "p" });
+            world.CreateObject("runner").AddComponent(new RoutineRunner(EndOfFrame(journal)));
+        });
+        journal.Clear();
+
+        host.Step();
+
+        Assert.Equal(["p:start", "p:tick", "end-of-frame"], journal);
+    }
+
+    [Fact]
+    public void Stopping_or_hiding_ends_the_routines_of_an_object()
+    {
+        var steps = 0;
+        RoutineRunner runner = null!;
+        using var host = TestWorlds.Host(world => runner = world.CreateObject("runner").AddComponent(new RoutineRunner(Counting(() => steps++))));
+        host.Step();
+        runner.StopAllRoutines();
+        host.RunFor(1);
+        Assert.Equal(2, steps);
+
+        runner.StartRoutine(Counting(() => steps++));
+        runner.GameObject.SetActive(false);
+        runner.GameObject.SetActive(true);
+        host.RunFor(1);
+        Assert.Equal(3, steps);
+    }
+
+    private static HeadlessHost HostWithRoutine(IEnumerator body) =>
+        TestWorlds.Host(world => world.CreateObject("runner").AddComponent(new RoutineRunner(body)));
+
+    private static IEnumerator Body(Wait wait, Action then)
+    {
+        yield return wait;
+        then();
+    }
+
+    private static IEnumerator EndOfFrame(List<string> journal)
+    {
+        yield return null;
+        yield return Wait.EndOfFrame;
+        journal.Add("end-of-frame");
+    }
+
+    private static IEnumerator Counting(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return null;
+        }
+    }
+}

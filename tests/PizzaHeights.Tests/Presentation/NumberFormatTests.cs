@@ -1,0 +1,88 @@
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Tests.Presentation;
+
+public class NumberFormatTests
+{
+    private static readonly string[] Units = NumberFormat.NewUnitTable();
+
+    public static TheoryData<double, string> Amounts => new()
+    {
+        { 0, "0" },
+        { 0.4, "0" },
+        { 0.5, "1" },
+        { 7, "7" },
+        { 999, "999" },
+        { 999.5, "1000" },
+        { 1000, "1K" },
+        { 1234, "1.23K" },
+        { 1235, "1.24K" },
+        { 1500, "1.5K" },
+        { 999999, "1000K" },
+        { 1e6, "1M" },
+        { 12345678, "12.35M" },
+        { 123456789012, "123.46B" },
+        { 1e12, "1T" },
+        { 1e15, "1aa" },
+        { 5.5e20, "550ab" },
+        { 1e33, "1ag" },
+        { 1e36, "1ba" },
+        { 1e54, "1bg" },
+        { 1e57, "1ca" },
+        { 2.5e63, "2.5cc" },
+        { 9.99e65, "999cc" },
+        { -1500, "-1.5K" },
+        { -7, "-7" },
+        { 1e66, "1e66" },
+        { 1.5e80, "1.5e80" },
+        { double.MaxValue, "1.8e308" },
+        { double.PositiveInfinity, "Infinity" },
+        { double.NaN, "NaN" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Amounts))]
+    public void Amounts_are_written_whole_below_a_thousand_and_with_a_unit_above(double number, string expected)
+    {
+        Assert.Equal(expected, NumberFormat.Amount(number, Units));
+        Assert.Equal(expected, new UIManager().NumberFormatter(number));
+        Assert.Equal(expected, new DepertmantUI().NumberFormatter(number));
+    }
+
+    [Theory]
+    [InlineData(100.0, 1.1f, "100", "10")]
+    [InlineData(2500.0, 1.1f, "2.5K", "250")]
+    [InlineData(1e6, 1.15f, "1M", "150K")]
+    public void DiffBetween_shows_the_value_and_its_increase_on_a_small_green_line(double value, float multiply, string shown, string increase)
+    {
+        var expected = $"{shown}\n<#3B8A4C><size=80%>(+{increase})";
+
+        Assert.Equal(expected, new UIManager().DiffBetween(value, multiply));
+        Assert.Equal(expected, new DepertmantUI().DiffBetween(value, multiply));
+    }
+
+    [Theory]
+    [InlineData(2.0, 1.005f, "2.00", "0.01")]
+    [InlineData(10.0, 1.005f, "10.00", "0.05")]
+    [InlineData(1.5, 1.1f, "1.50", "0.15")]
+    [InlineData(123456.0, 1.1f, "123456.00", "12345.60")]
+    public void DiffBetweenFloat_writes_both_numbers_with_two_decimals_and_no_unit(double value, float multiply, string shown, string increase)
+    {
+        Assert.Equal($"{shown}\n<#3B8A4C><size=80%>(+{increase})", new UIManager().DiffBetweenFloat(value, multiply));
+    }
+
+    [Theory]
+    [InlineData(1500.0, 3000.0, "1.5K/3K")]
+    [InlineData(0.0, 100.0, "0/100")]
+    public void Prestige_joins_both_amounts_with_a_slash(double current, double max, string expected)
+    {
+        Assert.Equal(expected, new UIManager().Prestige(current, max));
+    }
+
+    [Fact]
+    public void Each_formatter_keeps_its_own_unit_table()
+    {
+        Assert.NotSame(NumberFormat.NewUnitTable(), NumberFormat.NewUnitTable());
+        Assert.Equal(22, Units.Length);
+    }
+}
