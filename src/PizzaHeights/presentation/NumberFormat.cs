@@ -42,7 +42,7 @@ public static class NumberFormat
             return number.ToString("0.##e0", Culture);
         }
 
-        return (number / Math.Pow(1000, k)).ToString("0.##", Culture) + units[k];
+        return WithUnit(number / Math.Pow(1000, k), units[k]);
     }
 
     public static string AmountWithIncrease(double value, float multiply, string[] units) =>
@@ -50,6 +50,15 @@ public static class NumberFormat
 
     public static string DecimalWithIncrease(double value, float multiply) =>
         TwoDecimals(value) + IncreaseTags + TwoDecimals(Increase(value, multiply)) + ")";
+
+    /// <summary>Formats into the stack so the label text is the only allocation.</summary>
+    private static string WithUnit(double quotient, string unit)
+    {
+        Span<char> text = stackalloc char[64];
+        quotient.TryFormat(text, out var written, "0.##", Culture);
+        unit.CopyTo(text[written..]);
+        return new string(text[..(written + unit.Length)]);
+    }
 
     private static double Increase(double value, float multiply) => (value * (double)multiply) - value;
 
