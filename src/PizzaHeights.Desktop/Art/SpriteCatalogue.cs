@@ -1,0 +1,14 @@
+namespace PizzaHeights.Desktop.Art;
+
+/// <summary>Every sprite the host paints at start-up.</summary>
+public static class SpriteCatalogue
+{
+    public static IReadOnlyList<SpriteRecipe> All { get; } =
+    [
+        .. BackdropArt.Recipes,
+        .. IconArt.Recipes,
+        .. TowerArt.Recipes,
+        .. KitchenArt.Recipes,
+        .. CrewArt.Recipes,
+    ];
+}

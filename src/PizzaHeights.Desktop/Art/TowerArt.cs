@@ -1,0 +1,112 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PizzaHeights.Desktop.Art;
+
+/// <summary>The building itself: storeys, the roof, the shop at the bottom and the elevator.</summary>
+public static class TowerArt
+{
+    private static readonly Color Wall = new(250, 238, 218, 255);
+    private static readonly Color WallShade = new(236, 216, 188, 255);
+    private static readonly Color Plank = new(166, 112, 76, 255);
+
+    public static IEnumerable<SpriteRecipe> Recipes =>
+    [
+        new("floor", 960, 420, Storey),
+        new("roof", 960, 300, Roof),
+        new("sales", 960, 300, Shop),
+        new("elevator", 160, 420, Shaft),
+        new("cabin", 160, 180, Cabin),
+    ];
+
+    private static void Storey()
+    {
+        Sketch.Box(0f, 0f, 960f, 420f, 6f, Wall, Ink.Outline, 6f);
+        Sketch.Rect(6f, 230f, 948f, 140f, WallShade);
+        for (var x = 6f; x < 954f; x += 48f)
+        {
+            Sketch.Rect(x, 230f, 24f, 140f, new Color(242, 226, 200, 255));
+        }
+
+        Sketch.Rect(6f, 222f, 948f, 10f, Ink.Tomato);
+        Sketch.Rect(0f, 0f, 960f, 26f, Ink.Crust);
+        Sketch.Rect(0f, 370f, 960f, 50f, Plank);
+        Sketch.Rect(0f, 370f, 960f, 8f, Ink.Outline);
+        Window(430f, 60f);
+        Shelf(600f, 90f);
+        Shelf(250f, 110f);
+    }
+
+    private static void Window(float x, float y)
+    {
+        Sketch.Box(x, y, 120f, 120f, 10f, Ink.Glass, Ink.Crust, 8f);
+        Sketch.Rect(x + 58f, y + 8f, 5f, 104f, Ink.Crust);
+        Sketch.Rect(x + 8f, y + 58f, 104f, 5f, Ink.Crust);
+        Sketch.Stroke(x + 20f, y + 40f, x + 40f, y + 20f, Ink.White, 5f);
+    }
+
+    private static void Shelf(float x, float y)
+    {
+        Sketch.Rect(x, y + 40f, 140f, 10f, Plank);
+        Sketch.Disc(x + 30f, y + 22f, 18f, Ink.Tomato, Ink.Outline, 3f);
+        Sketch.Box(x + 62f, y + 6f, 26f, 34f, 6f, Ink.Basil, Ink.Outline, 3f);
+        Sketch.Box(x + 98f, y + 14f, 30f, 26f, 6f, Ink.Cheese, Ink.Outline, 3f);
+    }
+
+    private static void Roof()
+    {
+        var tiles = new Color(190, 62, 38, 255);
+        Sketch.Box(320f, 20f, 320f, 110f, 20f, Ink.Dough, Ink.Outline, 6f);
+        Sketch.Pizza(480f, 75f, 40f);
+        Sketch.Box(780f, 40f, 60f, 140f, 6f, Ink.Crust, Ink.Outline, 5f);
+        Sketch.Box(20f, 150f, 920f, 150f, 16f, tiles, Ink.Outline, 6f);
+        for (var x = 60f; x < 920f; x += 80f)
+        {
+            Raylib.DrawCircleSector(new Vector2(x, 150f), 40f, 0f, 180f, 20, Ink.Tomato);
+        }
+
+        Sketch.Rect(26f, 240f, 908f, 12f, new Color(160, 50, 30, 255));
+    }
+
+    private static void Shop()
+    {
+        Sketch.Box(0f, 40f, 960f, 260f, 6f, Wall, Ink.Outline, 6f);
+        for (var i = 0; i < 12; i++)
+        {
+            var stripe = i % 2 == 0 ? Ink.Tomato : Ink.Dough;
+            Sketch.Rect(i * 80f, 0f, 80f, 70f, stripe);
+            Raylib.DrawCircleSector(new Vector2((i * 80f) + 40f, 70f), 40f, 0f, 180f, 20, stripe);
+        }
+
+        Sketch.Rect(0f, 0f, 960f, 10f, Ink.Outline);
+        Sketch.Box(140f, 130f, 420f, 130f, 10f, Ink.Glass, Ink.Crust, 8f);
+        Sketch.Pizza(250f, 200f, 40f);
+        Sketch.Pizza(400f, 205f, 34f);
+        Sketch.Box(700f, 130f, 120f, 170f, 10f, Ink.Crust, Ink.Outline, 6f);
+        Sketch.Disc(800f, 220f, 8f, Ink.Cheese);
+        Sketch.Rect(0f, 286f, 960f, 14f, Ink.Slate);
+    }
+
+    private static void Shaft()
+    {
+        Sketch.Box(0f, 0f, 160f, 420f, 6f, new Color(88, 102, 126, 255), new Color(44, 54, 72, 255), 6f);
+        Sketch.Rect(20f, 6f, 8f, 408f, new Color(62, 74, 96, 255));
+        Sketch.Rect(132f, 6f, 8f, 408f, new Color(62, 74, 96, 255));
+        Sketch.Rect(78f, 6f, 4f, 408f, new Color(40, 44, 52, 255));
+        for (var y = 40f; y < 420f; y += 80f)
+        {
+            Sketch.Rect(6f, y, 148f, 4f, new Color(72, 86, 108, 255));
+        }
+    }
+
+    private static void Cabin()
+    {
+        Sketch.Rect(78f, 0f, 4f, 20f, new Color(40, 44, 52, 255));
+        Sketch.Box(4f, 16f, 152f, 160f, 14f, Ink.Cheese, Ink.Outline, 6f);
+        Sketch.Box(20f, 34f, 120f, 90f, 8f, Ink.Glass, Ink.Outline, 4f);
+        Sketch.PizzaBox(36f, 92f, 40f, 28f);
+        Sketch.PizzaBox(82f, 92f, 40f, 28f);
+        Sketch.PizzaBox(58f, 66f, 40f, 28f);
+        Sketch.Rect(10f, 136f, 140f, 8f, new Color(214, 160, 56, 255));
+    }
+}

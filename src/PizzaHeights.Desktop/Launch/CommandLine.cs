@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace PizzaHeights.Desktop.Launch;
+
+/// <summary>Reads the desktop exe's arguments without touching the window, so every case is testable.</summary>
+public static class CommandLine
+{
+    public static string Usage(string defaultDataDirectory) =>
+        $"""
+        Usage: PizzaHeights.Desktop [options]
+
+        Options:
+          --data-dir DIR      keep the saved game and settings in DIR
+                              (default: {defaultDataDirectory})
+          --frames N          run N frames (N >= 1), then quit as closing the window does
+          --screenshot FILE   write the last frame as a PNG picture to FILE
+          --help              show this text and exit
+        """;
+
+    public static ParseOutcome Parse(IReadOnlyList<string> args, string defaultDataDirectory)
+    {
+        var options = new LaunchOptions(defaultDataDirectory);
+        var help = false;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h")
+            {
+                help = true;
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--frames" or "--screenshot"))
+            {
+                return ParseOutcome.Fail($"unknown option '{name}'");
+            }
+
+            if (!seen.Add(name))
+            {
+                return ParseOutcome.Fail($"{name} is given more than once");
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return ParseOutcome.Fail($"{name} needs a value");
+            }
+
+            var value = args[++i];
+            var error = Apply(name, value, ref options);
+            if (error is not null)
+            {
+                return ParseOutcome.Fail(error);
+            }
+        }
+
+        return help ? ParseOutcome.Help() : ParseOutcome.Run(options);
+    }
+
+    private static string? Apply(string name, string value, ref LaunchOptions options)
+    {
+        switch (name)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    return $"--frames needs a whole number of at least 1, not '{value}'";
+                }
+
+                options = options with { Frames = frames };
+                return null;
+            case "--screenshot":
+                options = options with { Screenshot = value };
+                return null;
+            default:
+                options = options with { DataDirectory = value };
+                return null;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace PizzaHeights.Desktop.Launch;
+
+public enum HostOs
+{
+    Linux,
+    Windows,
+    MacOs,
+}

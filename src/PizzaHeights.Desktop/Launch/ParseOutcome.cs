@@ -1,0 +1,11 @@
+namespace PizzaHeights.Desktop.Launch;
+
+/// <summary>What the command line asked for: options to run with, the usage text, or an error to report.</summary>
+public sealed record ParseOutcome(LaunchOptions? Options, bool ShowHelp, string? Error)
+{
+    public static ParseOutcome Run(LaunchOptions options) => new(options, false, null);
+
+    public static ParseOutcome Help() => new(null, true, null);
+
+    public static ParseOutcome Fail(string error) => new(null, false, error);
+}

@@ -1,0 +1,40 @@
+using PizzaHeights.Platform.Widgets;
+using Raylib_cs;
+
+namespace PizzaHeights.Desktop.Rendering;
+
+/// <summary>Colour arithmetic for tints and control states.</summary>
+public static class Shade
+{
+    public static Color Of(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
+
+    public static Color Multiply(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    public static Color Lighten(Color c, float amount) =>
+        new(Toward(c.R, 255, amount), Toward(c.G, 255, amount), Toward(c.B, 255, amount), c.A);
+
+    public static Color Darken(Color c, float amount) =>
+        new(Toward(c.R, 0, amount), Toward(c.G, 0, amount), Toward(c.B, 0, amount), c.A);
+
+    /// <summary>Mostly grey, a hint of the colour left, a little see-through: reads as "cannot act now".</summary>
+    public static Color Greyed(Color c)
+    {
+        var luma = (byte)((0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B));
+        return new Color(Toward(c.R, luma, 0.8f), Toward(c.G, luma, 0.8f), Toward(c.B, luma, 0.8f), (byte)(c.A * 0.8f));
+    }
+
+    public static Color WithAlpha(Color c, float alpha) => c with { A = (byte)(Math.Clamp(alpha, 0f, 1f) * c.A) };
+
+    /// <summary>How a control's face looks in its current state.</summary>
+    public static Color ForButton(Color face, Button? button) => button switch
+    {
+        null => face,
+        { Interactable: false } => Greyed(face),
+        { IsPressed: true } => Darken(face, 0.2f),
+        { IsHovered: true } => Lighten(face, 0.2f),
+        _ => face,
+    };
+
+    private static byte Toward(byte from, byte to, float amount) => (byte)MathF.Round(from + ((to - from) * amount));
+}

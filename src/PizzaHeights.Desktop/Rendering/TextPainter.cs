@@ -1,0 +1,103 @@
+using System.Numerics;
+using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Widgets;
+using Raylib_cs;
+
+namespace PizzaHeights.Desktop.Rendering;
+
+/// <summary>Draws labels with their colour and size tags, line under line, shrunk to fit their boxes.</summary>
+public sealed class TextPainter : IDisposable
+{
+    /// <summary>Glyphs are rasterised large once and drawn smaller with mipmaps, so big amounts stay crisp.</summary>
+    private const int AtlasSize = 96;
+
+    private readonly Font font;
+    private readonly bool ownsFont;
+    private readonly float spacingPerPixel;
+    private readonly TextLayoutCache layouts;
+
+    private TextPainter(Font font, bool ownsFont, float spacingPerPixel)
+    {
+        this.font = font;
+        this.ownsFont = ownsFont;
+        this.spacingPerPixel = spacingPerPixel;
+        layouts = new TextLayoutCache(UnitWidth);
+    }
+
+    public static TextPainter Load(ILog log)
+    {
+        if (FontLocator.Find() is { } path && TryLoad(path, out var font))
+        {
+            return new TextPainter(font, ownsFont: true, spacingPerPixel: 0f);
+        }
+
+        log.Write("Text: no TrueType font with Latin Extended letters was found; using the built-in font.");
+        return new TextPainter(Raylib.GetFontDefault(), ownsFont: false, spacingPerPixel: 0.1f);
+    }
+
+    public void Draw(Label label, ScreenRect box, float textScale)
+    {
+        if (label.Text.Length == 0)
+        {
+            return;
+        }
+
+        var layout = layouts.Get(label.Text);
+        var size = label.FontSize * textScale;
+        size *= TextFit.Factor(box.Size, layout.UnitSize * size) * (label.GameObject.GetComponent<LabelAnimation>()?.Scale ?? 1f);
+        if (size < 1f)
+        {
+            return;
+        }
+
+        var top = box.Centre.Y - (layout.UnitSize.Y * size / 2f);
+        foreach (var line in layout.Lines)
+        {
+            DrawLine(line, label, box, top, size);
+            top += line.UnitHeight * size;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private void DrawLine(TextLine line, Label label, ScreenRect box, float top, float size)
+    {
+        var width = line.UnitWidth * size;
+        var x = label.Align switch
+        {
+            TextAlign.Left => box.TopLeft.X,
+            TextAlign.Right => box.TopLeft.X + box.Size.X - width,
+            _ => box.Centre.X - (width / 2f),
+        };
+        var bottom = top + (line.UnitHeight * size);
+        foreach (var piece in line.Pieces)
+        {
+            var pieceSize = piece.SizeScale * size;
+            var colour = Shade.Of((piece.Colour ?? label.Colour) with { A = label.Colour.A });
+            Raylib.DrawTextEx(font, piece.Text, new Vector2(x, bottom - pieceSize), pieceSize, spacingPerPixel * pieceSize, colour);
+            x += piece.UnitWidth * size;
+        }
+    }
+
+    private float UnitWidth(string text) => Raylib.MeasureTextEx(font, text, AtlasSize, spacingPerPixel * AtlasSize).X / AtlasSize;
+
+    private static bool TryLoad(string path, out Font font)
+    {
+        var codepoints = Codepoints.ForAtlas();
+        font = Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            return false;
+        }
+
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace PizzaHeights.Desktop.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+}
