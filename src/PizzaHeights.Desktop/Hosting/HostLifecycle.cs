@@ -9,14 +9,28 @@ public sealed class HostLifecycle(World world)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>As on a phone: focus goes before the game pauses, and comes back after it resumes.</summary>
     public void Observe(bool minimised, bool hasFocus)
     {
+        if (!hasFocus)
+        {
+            SetFocus(false);
+        }
+
         if (minimised != IsPaused)
         {
             IsPaused = minimised;
             world.NotifyPause(minimised);
         }
 
+        if (hasFocus)
+        {
+            SetFocus(true);
+        }
+    }
+
+    private void SetFocus(bool hasFocus)
+    {
         if (hasFocus != focused)
         {
             focused = hasFocus;

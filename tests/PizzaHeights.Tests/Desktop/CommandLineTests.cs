@@ -1,0 +1,58 @@
+using PizzaHeights.Desktop.Launch;
+
+namespace PizzaHeights.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private const string Default = "/home/cook/.local/share/PizzaHeights";
+
+    /// <summary>Arguments, then the expected data directory, frames and screenshot; or "help"; or the start of the error.</summary>
+    public static TheoryData<string[], string> Cases => new()
+    {
+        { [], $"run {Default} - -" },
+        { ["--data-dir", "/tmp/d"], "run /tmp/d - -" },
+        { ["--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d"], "run d 120 /tmp/s.png" },
+        { ["--frames", "1"], $"run {Default} 1 -" },
+        { ["--help"], "help" },
+        { ["--frames", "5", "--help"], "help" },
+        { ["--frames", "abc"], "error --frames needs a whole number" },
+        { ["--frames", "-1"], "error --frames needs a whole number" },
+        { ["--frames", "0"], "error --frames needs a whole number" },
+        { ["--frames", "+3"], "error --frames needs a whole number" },
+        { ["--frames", "1.5"], "error --frames needs a whole number" },
+        { ["--frames", "99999999999"], "error --frames needs a whole number" },
+        { ["--frames"], "error --frames needs a value" },
+        { ["--data-dir"], "error --data-dir needs a value" },
+        { ["--data-dir", ""], "error --data-dir needs a value" },
+        { ["--screenshot", "--frames", "3"], "error --screenshot needs a value" },
+        { ["--frames", "2", "--frames", "3"], "error --frames is given more than once" },
+        { ["--fullscreen"], "error unknown option '--fullscreen'" },
+        { ["120"], "error unknown option '120'" },
+        { ["--help", "--bogus"], "error unknown option '--bogus'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Arguments_become_options_help_or_an_error(string[] args, string expected)
+    {
+        var outcome = CommandLine.Parse(args, Default);
+
+        Assert.StartsWith(expected, Describe(outcome), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_usage_names_every_option_and_the_default_folder()
+    {
+        var usage = CommandLine.Usage(Default);
+
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--help", Default], part => Assert.Contains(part, usage));
+    }
+
+    private static string Describe(ParseOutcome outcome) => outcome switch
+    {
+        { Error: { } error } => $"error {error}",
+        { ShowHelp: true } => "help",
+        { Options: { } options } => $"run {options.DataDirectory} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"}",
+        _ => "nothing",
+    };
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace PizzaHeights.Tests.Desktop;
+
+/// <summary>
+/// One run of the desktop exe as a child process. Raylib holds one window per process, so window tests
+/// never open one inside the test process.
+/// </summary>
+public sealed record DesktopRun(int ExitCode, string Output, string Errors)
+{
+    /// <summary>Only guards against a hung child; a healthy run of a few hundred frames takes seconds.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>The build copies the exe, with its runtime files, next to the test assembly.</summary>
+    public static string Exe => Path.Combine(AppContext.BaseDirectory, "PizzaHeights.Desktop.dll");
+
+    public static DesktopRun Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Exe);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop exe did not finish: {string.Join(' ', args)}");
+        }
+
+        return new DesktopRun(process.ExitCode, output.Result, errors.Result);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using PizzaHeights.Desktop.Rendering;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Tests.Desktop;
+
+public class TextLayoutTests
+{
+    /// <summary>Every letter is half a pixel wide for type of one pixel.</summary>
+    private static float HalfPerLetter(string text) => text.Length * 0.5f;
+
+    [Fact]
+    public void Tags_colour_and_size_the_text_to_its_end_and_line_breaks_stack_lines()
+    {
+        var layout = TextLayout.Measure("12.5K\n<#3B8A4C><size=50%>(+1K)", HalfPerLetter);
+
+        Assert.Equal(2, layout.Lines.Count);
+        var first = Assert.Single(layout.Lines[0].Pieces);
+        Assert.Equal(("12.5K", (Colour?)null, 1f, 2.5f), (first.Text, first.Colour, first.SizeScale, first.UnitWidth));
+        var second = Assert.Single(layout.Lines[1].Pieces);
+        Assert.Equal(("(+1K)", (Colour?)new Colour(0x3B, 0x8A, 0x4C), 0.5f, 1.25f), (second.Text, second.Colour, second.SizeScale, second.UnitWidth));
+        Assert.Equal(new Vector2(2.5f, 1.5f), layout.UnitSize);
+    }
+
+    [Fact]
+    public void Runs_of_one_line_add_up_and_the_tallest_sets_the_line_height()
+    {
+        var layout = TextLayout.Measure("Lv <size=150%>12<size=50%> max", HalfPerLetter);
+
+        var line = Assert.Single(layout.Lines);
+        Assert.Equal(["Lv ", "12", " max"], line.Pieces.Select(piece => piece.Text));
+        Assert.All(line.Pieces, piece => Assert.Equal(piece.Text.Length * 0.5f * piece.SizeScale, piece.UnitWidth));
+        Assert.Equal(line.Pieces.Sum(piece => piece.UnitWidth), line.UnitWidth);
+        Assert.Equal(line.Pieces.Max(piece => piece.SizeScale), line.UnitHeight);
+    }
+
+    [Fact]
+    public void An_empty_line_between_two_still_takes_its_height()
+    {
+        var layout = TextLayout.Measure("a\n\nb", HalfPerLetter);
+
+        Assert.Equal([1f, 1f, 1f], layout.Lines.Select(line => line.UnitHeight));
+    }
+
+    [Fact]
+    public void A_string_drawn_again_is_neither_parsed_nor_measured_again()
+    {
+        var measured = 0;
+        var cache = new TextLayoutCache(text => { measured++; return HalfPerLetter(text); }, capacity: 3);
+
+        var first = cache.Get("<#D94F30>100");
+        Assert.Same(first, cache.Get("<#D94F30>100"));
+        Assert.Equal(1, measured);
+
+        foreach (var amount in new[] { "1", "2", "3", "4" })
+        {
+            cache.Get(amount);
+        }
+
+        Assert.True(cache.Count <= 3, "the cache grows without bound");
+    }
+
+    /// <summary>Box, text size at the label's type size, expected shrink factor.</summary>
+    public static TheoryData<Vector2, Vector2, float> Fits => new()
+    {
+        { new(200f, 100f), new(100f, 50f), 1f },
+        { new(200f, 100f), new(400f, 50f), 0.5f },
+        { new(200f, 100f), new(100f, 400f), 0.25f },
+        { new(200f, 100f), new(800f, 200f), 0.25f },
+        { new(0f, 0f), new(800f, 200f), 1f },
+        { new(0f, 100f), new(800f, 200f), 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void Type_shrinks_until_the_text_fits_its_box_and_never_grows(Vector2 box, Vector2 text, float expected)
+    {
+        Assert.Equal(expected, TextFit.Factor(box, text), 4);
+    }
+}
