@@ -31,8 +31,10 @@ public static class GameScene
 
     private static TowerObjects BuildWorldLayer(World world)
     {
-        world.CreateObject("Camera").AddComponent<Camera>();
-        world.MainCamera!.GameObject.LocalPosition = new Vector2(0f, 4f);
+        // The camera registers as the main one in its creation call, which runs after the scene is built.
+        var camera = world.CreateObject("Camera");
+        camera.LocalPosition = new Vector2(0f, 4f);
+        camera.AddComponent<Camera>();
         var background = world.CreateObject("Background");
         background.Size = new Vector2(10.8f, 40f);
         background.LocalPosition = new Vector2(0f, 12f);
