@@ -26,6 +26,7 @@ public static class GameScene
     {
         var tower = BuildWorldLayer(world);
         var ui = BuildScreenLayer(world);
+        SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
         ScreenPanels.Build(world);
     }

@@ -1,12 +1,24 @@
+using System.Globalization;
 using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tower;
 
-/// <summary>The wallet: coins, gems and research points.</summary>
+/// <summary>
+/// The wallet: the only place where coins, gems and research points change. Every change is shown on
+/// the HUD and written through to the saved game and its file before the call returns, so quitting (or
+/// crashing) at any moment keeps it. Buyers check a balance before they debit it; the wallet itself
+/// accepts any amount.
+/// </summary>
 public sealed class CoinManager : Manager
 {
     private static readonly Singleton<CoinManager> Registration = new();
+
+    private double coin;
+    private int researchPoint;
+    private int gem;
 
     public static CoinManager? Instiance => Registration.Instance;
 
@@ -14,5 +26,71 @@ public sealed class CoinManager : Manager
     {
         base.Initialize();
         Registration.Register(this);
+    }
+
+    public double GetCoin() => coin;
+
+    public int Gem() => gem;
+
+    public int ResearchPoint() => researchPoint;
+
+    public void AddCoin(double amount)
+    {
+        coin = HeldFinite(coin + amount);
+        UIManager.Instiance?.CoinText(coin);
+        var record = DataManagerJson.PlayerDataSet;
+        record.MyData.Coin = coin;
+        record.Save();
+    }
+
+    public void AddGem(int amount)
+    {
+        gem += amount;
+        UIManager.Instiance?.GemText(gem);
+        var record = DataManagerJson.PlayerDataSet;
+        record.MyData.Gem = gem;
+        record.Save();
+    }
+
+    public void AddResearchPoint(int amount)
+    {
+        researchPoint += amount;
+        UIManager.Instiance?.ResearchPointText(researchPoint);
+        var record = DataManagerJson.PlayerDataSet;
+        record.MyData.ResearchPoint = researchPoint;
+        record.Save();
+    }
+
+    /// <summary>The balances come from the saved game before any other object's first frame can credit or debit them.</summary>
+    protected internal override void OnStart()
+    {
+        var saved = DataManagerJson.PlayerDataSet.MyData;
+        coin = saved.Coin;
+        UIManager.Instiance?.CoinText(coin);
+        gem = saved.Gem;
+        UIManager.Instiance?.GemText(gem);
+        researchPoint = saved.ResearchPoint;
+        UIManager.Instiance?.ResearchPointText(researchPoint);
+    }
+
+    /// <summary>
+    /// A sum past the largest finite amount is held there, and one that is not a number leaves the balance
+    /// as it was, each with a log line: a non-finite balance could never be written to the file again.
+    /// </summary>
+    private double HeldFinite(double sum)
+    {
+        if (double.IsFinite(sum))
+        {
+            return sum;
+        }
+
+        var held = FiniteAmount.Nearest(sum, whenNaN: coin);
+        if (held != coin || double.IsNaN(sum))
+        {
+            var what = double.IsNaN(sum) ? "A coin amount that is not a number was ignored" : "The coin balance went past the largest finite amount";
+            World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture, $"{what}; the balance is held at {held}."));
+        }
+
+        return held;
     }
 }

@@ -58,11 +58,18 @@ public sealed class HudTests : IDisposable
     public void The_hud_controls_sit_side_by_side_inside_the_top_bar()
     {
         var hud = host.World.Find("Canvas/HUD")!;
-        var boxes = hud.Children.Select(child => (Left: child.Position.X - (child.Size.X / 2f), Right: child.Position.X + (child.Size.X / 2f)))
-            .OrderBy(box => box.Left).ToArray();
+        var boxes = hud.Children.Select(child => (child.Name, Min: child.Position - (child.Size / 2f), Max: child.Position + (child.Size / 2f))).ToArray();
+        var bar = (Min: hud.Position - (hud.Size / 2f), Max: hud.Position + (hud.Size / 2f));
 
-        Assert.True(boxes[0].Left >= 0f && boxes[^1].Right <= Canvas.Width, "a HUD control leaves the screen");
-        Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.First.Right <= pair.Second.Left, "two HUD controls overlap"));
-        Assert.All(hud.Children, child => Assert.True(child.Size.Y <= hud.Size.Y));
+        foreach (var shown in boxes.Where(box => hud.Find(box.Name)!.ActiveSelf))
+        {
+            Assert.True(shown.Min.X >= bar.Min.X && shown.Min.Y >= bar.Min.Y && shown.Max.X <= bar.Max.X && shown.Max.Y <= bar.Max.Y, $"{shown.Name} leaves the top bar");
+        }
+
+        foreach (var (a, b) in boxes.SelectMany((a, i) => boxes.Skip(i + 1).Select(b => (a, b))))
+        {
+            var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+            Assert.False(overlap, $"{a.Name} and {b.Name} overlap");
+        }
     }
 }

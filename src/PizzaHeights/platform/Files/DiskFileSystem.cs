@@ -1,7 +1,12 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace PizzaHeights.Platform.Files;
 
 public sealed class DiskFileSystem : IFileSystem
 {
+    // Separators of every OS, the drive and stream marker of Windows, and what this OS refuses in a name.
+    private static readonly char[] ForbiddenInNames = [.. Path.GetInvalidFileNameChars().Union(['/', '\\', ':'])];
+
     public DiskFileSystem(string dataDirectory)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
@@ -16,20 +21,37 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        using var handle = OpenForWrite(name);
+        RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.FlushToDisk(handle);
+    }
+
+    public void WriteWithoutFlush(string name, ReadOnlySpan<byte> bytes)
+    {
+        // A bare handle and one positioned write: no stream buffer to allocate and copy through.
+        using var handle = OpenForWrite(name);
+        RandomAccess.Write(handle, bytes, 0);
+    }
+
+    public void FlushToDisk(string name)
+    {
+        // Flushing through any handle with write access pushes every cached page of the file.
+        using var handle = File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        RandomAccess.FlushToDisk(handle);
     }
 
     public void Replace(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
+    private SafeFileHandle OpenForWrite(string name) =>
+        File.OpenHandle(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
+
     /// <summary>Names come from the game itself; one that tries to leave the data directory is a bug.</summary>
     private string PathOf(string name)
     {
-        if (name.Length == 0 || Path.IsPathRooted(name) || name.Contains("..", StringComparison.Ordinal)
-            || name.IndexOfAny(['/', '\\']) >= 0)
+        if (name.Length == 0 || name == "." || Path.IsPathRooted(name) || name.Contains("..", StringComparison.Ordinal)
+            || name.IndexOfAny(ForbiddenInNames) >= 0)
         {
             throw new ArgumentException($"'{name}' is not a plain file name inside the data directory.", nameof(name));
         }

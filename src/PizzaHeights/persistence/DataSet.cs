@@ -1,0 +1,58 @@
+using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Logging;
+
+namespace PizzaHeights.Persistence;
+
+/// <summary>
+/// The base of the data sets kept in a file of the data directory. The file is replaced atomically,
+/// flushed to the disk and backed up by its <see cref="SavedFile"/>; a data set only turns its record into
+/// bytes and back.
+/// </summary>
+public abstract class DataSet<T>
+    where T : class
+{
+    protected string fileName;
+
+    /// <summary>Stores the name and the host's files and log; touches no file.</summary>
+    protected DataSet(string fileName, IFileSystem files, ILog log)
+    {
+        this.fileName = fileName;
+        Files = files;
+        Log = log;
+        SavedFile = new SavedFile(files, fileName, log, getPath);
+    }
+
+    /// <summary>True while the latest content could not be written; the game shows a warning meanwhile.</summary>
+    public bool IsFailing => SavedFile.IsFailing;
+
+    /// <summary>While set (the game is paused or quitting), every save is flushed to the disk before it returns.</summary>
+    public bool FlushEverySave
+    {
+        get => SavedFile.FlushEveryWrite;
+        set => SavedFile.FlushEveryWrite = value;
+    }
+
+    protected IFileSystem Files { get; }
+
+    protected ILog Log { get; }
+
+    protected SavedFile SavedFile { get; }
+
+    public string getPath(string fileName) => Files.DataDirectory + "/" + fileName;
+
+    public abstract void Save();
+
+    public abstract void Load();
+
+    /// <summary>Deletes the file, and its backup too, which would otherwise bring it back at the next start.</summary>
+    public virtual void Clear() => SavedFile.Delete();
+
+    /// <summary>Puts what was saved on the disk now.</summary>
+    public void Flush() => SavedFile.Flush();
+
+    /// <summary>Called every frame with the real time; flushes at most every few seconds.</summary>
+    public void FlushIfDue(double realSeconds) => SavedFile.FlushIfDue(realSeconds);
+
+    /// <summary>The newest complete copy of the record, from the file or its backup, or null when there is none.</summary>
+    protected T? Read(Func<byte[], T> parse, out bool fromBackup) => SavedFile.Load(parse, out fromBackup);
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace PizzaHeights.Persistence;
+
+/// <summary>
+/// The saved game's JSON, generated at build time: one compact object, fields as keys. Reading also
+/// accepts the named numbers "NaN" and "Infinity", so a file that holds one loads and is repaired
+/// instead of being refused whole; nothing non-finite is ever written, the record is made finite first.
+/// </summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(PlayerData))]
+internal sealed partial class PlayerDataJson : JsonSerializerContext
+{
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The record in <paramref name="utf8"/>; a text that is not one throws <see cref="InvalidDataException"/>.</summary>
+    public static PlayerData Parse(byte[] utf8)
+    {
+        ReadOnlySpan<byte> text = utf8;
+        if (text.StartsWith(ByteOrderMark))
+        {
+            // An editor may have added one; it is no part of the JSON.
+            text = text[ByteOrderMark.Length..];
+        }
+
+        if (text.IsEmpty)
+        {
+            throw new InvalidDataException("it is empty");
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize(text, Default.PlayerData)
+                ?? throw new InvalidDataException("it holds null, not a saved game");
+        }
+        catch (JsonException problem)
+        {
+            throw new InvalidDataException(problem.Message, problem);
+        }
+    }
+
+    public static void Write(Utf8JsonWriter writer, PlayerData data) => JsonSerializer.Serialize(writer, data, Default.PlayerData);
+}

@@ -1,0 +1,28 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// Shows the small "Progress not saved" label while the saved game cannot be written. It lives on an
+/// object that stays shown, because a hidden object gets no frames to notice that saving works again.
+/// </summary>
+public sealed class SaveWarning : Behaviour
+{
+    public const string Text = "Progress not saved";
+
+    public GameObject label = null!;
+
+    protected internal override void OnStart() => Refresh();
+
+    protected internal override void OnTick(float deltaSeconds) => Refresh();
+
+    private void Refresh()
+    {
+        var failing = DataManagerJson.IsSaveFailing;
+        if (label.ActiveSelf != failing)
+        {
+            label.SetActive(failing);
+        }
+    }
+}

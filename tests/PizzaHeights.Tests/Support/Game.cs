@@ -1,0 +1,57 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Scene;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Tests.Support;
+
+/// <summary>The real scene on the headless host, and short ways to what a test looks at.</summary>
+public static class Game
+{
+    public const string SaveFile = DataManagerJson.FileName;
+
+    public static HeadlessHost Start(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null) =>
+        new(GameScene.Build, new HeadlessOptions
+        {
+            DataDirectory = dataDirectory,
+            StartOrder = StartOrder.Of,
+            Files = files ?? (disk => disk),
+        });
+
+    /// <summary>Starts and runs the first frame, so every first-frame start (the wallet's load among them) has run.</summary>
+    public static HeadlessHost Running(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null)
+    {
+        var host = Start(dataDirectory, files);
+        host.Step();
+        return host;
+    }
+
+    public static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
+
+    public static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;
+
+    public static string Json(PlayerData data)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new System.Text.Json.Utf8JsonWriter(stream))
+        {
+            PlayerDataJson.Write(writer, data);
+        }
+
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    public static string SavedText(this HeadlessHost host, string name = SaveFile) =>
+        File.ReadAllText(Path.Combine(host.DataDirectory, name));
+
+    public static PlayerData Saved(this HeadlessHost host, string name = SaveFile) =>
+        PlayerDataJson.Parse(File.ReadAllBytes(Path.Combine(host.DataDirectory, name)));
+
+    public static string Text(this HeadlessHost host, string path) =>
+        host.World.Find(path)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException($"No label at '{path}'.");
+
+    public static int Lines(this HeadlessHost host, string containing) =>
+        host.Log.Lines.Count(line => line.Contains(containing, StringComparison.Ordinal));
+}
