@@ -28,7 +28,7 @@ public static class GameScene
         var ui = BuildScreenLayer(world);
         SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
-        ScreenPanels.Build(world);
+        PresentationScene.Build(world);
     }
 
     private static TowerObjects BuildWorldLayer(World world)

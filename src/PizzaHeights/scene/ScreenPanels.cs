@@ -7,10 +7,9 @@ using PizzaHeights.Presentation;
 namespace PizzaHeights.Scene;
 
 /// <summary>
-/// The panels of the screen layer and their shared close button. Panels rise over the tower view from
-/// the bottom bar up, about two thirds of the screen; every panel of the game goes under "Canvas/Panels"
-/// and into the UI manager's list, so the close button, built after that layer, draws over all of them
-/// and the pop-up cards under "Canvas/Popups" draw over everything.
+/// The panel layer of the screen and its shared close button. Panels rise over the tower view from the
+/// bottom bar up, about two thirds of the screen; every panel of the game goes under "Canvas/Panels"
+/// and into the UI manager's list, so the close button, built after that layer, draws over all of them.
 /// </summary>
 public static class ScreenPanels
 {
@@ -18,17 +17,14 @@ public static class ScreenPanels
     public static readonly Vector2 PanelCentre = new(0f, 140f);
     public static readonly Vector2 PanelSize = new(1040f, 1280f);
 
-    public static void Build(World world)
+    /// <summary>Builds the layer and the close button, and wires the UI manager's panel references.</summary>
+    public static GameObject Build(GameObject canvas, UIManager ui, CamControl cam)
     {
-        var canvas = world.Find("Canvas")!;
-        var ui = canvas.GetComponent<UIManager>()!;
-        ui.cam = world.Find("Camera")!.GetComponent<CamControl>();
+        ui.cam = cam;
         ui.PopUpSFX = new AudioClip(SoundNames.PopUp);
         var layer = canvas.Child("Panels", Vector2.Zero);
         ui.closeButton = BuildCloseButton(canvas, ui);
-        var popups = canvas.Child("Popups", Vector2.Zero);
-        SettingsPanel.Build(canvas.Find("HUD")!, layer, ui);
-        OfflineRevenueCard.Build(popups, ui);
+        return layer;
     }
 
     /// <summary>A panel card, hidden until its button opens it, listed so that opening another closes it.</summary>
