@@ -1,3 +1,4 @@
+using System.Globalization;
 using PizzaHeights.Frame;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Audio;
@@ -5,19 +6,30 @@ using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 
-/// <summary>The HUD and panel manager, and the entry point through which every amount label is written.</summary>
+/// <summary>
+/// The HUD and panel manager: writes the currencies, opens and closes the panels one at a time with the
+/// shared close button and the pop-up sound, locks the camera pan while a panel is open, and shows the
+/// offline earnings. It is also the entry point through which every amount label is written.
+/// </summary>
 public sealed class UIManager : Manager
 {
     private static readonly Singleton<UIManager> Registration = new();
 
     private readonly string[] units = NumberFormat.NewUnitTable();
 
+    public CamControl? cam;
     public Label? pizzaCount;
     public Label? coinText;
     public Label? gemText;
     public Label? researchPoinText;
     public Label? prestigeRewardText;
+    public Label? revenueText;
+    public Label? offMinText;
+    public GameObject? offRevPanel;
+    public AudioClip? PopUpSFX;
     public AudioSource? audioSource;
+    public List<GameObject> panels = [];
+    public GameObject? closeButton;
 
     public static UIManager? Instiance => Registration.Instance;
 
@@ -54,8 +66,60 @@ public sealed class UIManager : Manager
     {
         if (prestigeRewardText is not null)
         {
-            prestigeRewardText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            prestigeRewardText.Text = amount.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>
+    /// Flips the object rather than showing it: a listed panel was just hidden by the closing of all
+    /// panels, so it always ends up shown; an unlisted object opened twice hides again.
+    /// </summary>
+    public void OpenPanel(GameObject obj)
+    {
+        AllPanelClose();
+        closeButton?.SetActive(true);
+        obj.SetActive(!obj.ActiveSelf);
+        cam?.IsPanelActive(obj.ActiveSelf);
+        if (PopUpSFX is not null)
+        {
+            audioSource?.PlayOneShot(PopUpSFX);
+        }
+    }
+
+    public void AllPanelClose()
+    {
+        foreach (var panel in panels)
+        {
+            panel.SetActive(false);
+        }
+
+        closeButton?.SetActive(false);
+    }
+
+    public void ClosePanel(GameObject obj)
+    {
+        obj.SetActive(false);
+        Close();
+    }
+
+    public void Close()
+    {
+        AllPanelClose();
+        cam?.IsPanelActive(false);
+    }
+
+    /// <summary>Shown over whatever is open: it closes no panel, locks nothing and plays no sound.</summary>
+    public void OpenOfflineRevenuePanel(double revenue, int min)
+    {
+        Write(revenueText, revenue);
+        var hours = (int)MathF.Floor(min / 60f);
+        var minutes = (int)MathF.Floor(min - (hours * 60f));
+        if (offMinText is not null)
+        {
+            offMinText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", hours, minutes);
+        }
+
+        offRevPanel?.SetActive(true);
     }
 
     private void Write(Label? label, double amount)

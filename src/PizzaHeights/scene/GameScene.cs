@@ -28,19 +28,14 @@ public static class GameScene
         var ui = BuildScreenLayer(world);
         SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
+        PresentationScene.Build(world);
     }
 
     private static TowerObjects BuildWorldLayer(World world)
     {
-        var camera = world.CreateObject("Camera");
-        camera.LocalPosition = new Vector2(0f, 4f);
-        camera.AddComponent<Camera>();
-        var background = world.CreateObject("Background");
-        background.Size = new Vector2(10.8f, 40f);
-        background.LocalPosition = new Vector2(0f, 12f);
-        background.WithImage("background").GetComponent<Image>()!.Material = new Material();
-
+        CameraRig.Build(world);
         var tower = world.CreateObject("Tower");
+        tower.LocalPosition = CameraRig.TowerBase;
         tower.Child("Outline", new Vector2(0f, 6.3f), new Vector2(9.6f, 16.8f)).WithImage("tower-outline");
         var sales = tower.Child("SalesDepartment", new Vector2(0f, -1.2f), new Vector2(9.6f, 3f)).WithImage("sales");
         var elevator = tower.Child("Elevator", new Vector2(-3.9f, 1.9f), new Vector2(1.6f, 1.8f)).WithImage("cabin");
@@ -57,9 +52,9 @@ public static class GameScene
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
         var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato);
-        AddCounter(hud, "Coins", "pizza-coin", -380f).GameObject.AddComponent<LabelAnimation>();
-        AddCounter(hud, "Gems", "gem", 20f);
-        AddCounter(hud, "Research", "research", 330f);
+        AddCounter(hud, "Coins", "pizza-coin", -390f).GameObject.AddComponent<LabelAnimation>();
+        AddCounter(hud, "Gems", "gem", -65f);
+        AddCounter(hud, "Research", "research", 255f);
         canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust);
         return canvas;
     }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// Moves the camera up and down the tower with a drag, between two fixed heights; the mouse wheel pans
+/// the same way on the desktop. While a panel is open both are ignored. Pointer positions are kept with
+/// y growing upwards, so a finger moving up the screen moves the camera up the tower.
+/// </summary>
+public sealed class CamControl : Behaviour
+{
+    public const float MinHeight = 20f;
+    public const float MaxHeight = 1000f;
+
+    private const float NoMovement = 1e-5f;
+
+    public float speed = 10f;
+    public bool useNormalize;
+
+    /// <summary>World units the camera moves for one notch of the mouse wheel.</summary>
+    public float wheelStep = 1.5f;
+
+    public Touch touch;
+    public Vector2 beganPos;
+    public Vector2 currentPos;
+    public Vector2 deltaPos;
+    public bool panelActive;
+
+    // A drag pans only when its press was seen unlocked and off the buttons: a tap on a button must not
+    // move the tower away under the finger, and a lock lifted in mid-drag must not jump the camera by
+    // the distance from a stale press position.
+    private bool dragging;
+
+    public float Height => GameObject.Position.Y;
+
+    /// <summary>Canvas pixels have y growing downwards; the pan reads the pointer with y growing upwards.</summary>
+    private Vector2 PointerPosition => new(touch.Position.X, Canvas.Height - touch.Position.Y);
+
+    public void IsPanelActive(bool value) => panelActive = value;
+
+    public void inputExecute(bool pressed, bool moved, bool released)
+    {
+        if (panelActive)
+        {
+            return;
+        }
+
+        if (pressed)
+        {
+            Press();
+        }
+
+        if (moved && dragging)
+        {
+            Move();
+        }
+
+        if (released)
+        {
+            Release();
+        }
+    }
+
+    protected internal override void OnTick(float deltaSeconds)
+    {
+        WheelPan();
+        if (World.Input.TouchCount == 0)
+        {
+            return;
+        }
+
+        touch = World.Input.GetTouch(0);
+        inputExecute(touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Moved, touch.Phase == TouchPhase.Ended);
+    }
+
+    private void Press()
+    {
+        beganPos = currentPos = PointerPosition;
+        deltaPos = Vector2.Zero;
+        dragging = !World.Pointer.IsOverButton;
+    }
+
+    private void Move()
+    {
+        currentPos = PointerPosition;
+        deltaPos = currentPos - beganPos;
+        if (useNormalize)
+        {
+            deltaPos = deltaPos.Length() < NoMovement ? Vector2.Zero : Vector2.Normalize(deltaPos);
+        }
+
+        MoveTo(Height + (deltaPos.Y * speed * World.Clock.DeltaSeconds));
+        beganPos = currentPos;
+    }
+
+    private void Release()
+    {
+        beganPos = currentPos = deltaPos = Vector2.Zero;
+        dragging = false;
+    }
+
+    private void WheelPan()
+    {
+        var notches = World.Input.Wheel;
+        if (!panelActive && notches != 0f)
+        {
+            MoveTo(Height + (notches * wheelStep));
+        }
+    }
+
+    private void MoveTo(float height) => GameObject.Position = GameObject.Position with { Y = Math.Clamp(height, MinHeight, MaxHeight) };
+}

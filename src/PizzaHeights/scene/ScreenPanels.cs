@@ -1,0 +1,47 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The panel layer of the screen and its shared close button. Panels rise over the tower view from the
+/// bottom bar up, about two thirds of the screen; every panel of the game goes under "Canvas/Panels"
+/// and into the UI manager's list, so the close button, built after that layer, draws over all of them.
+/// </summary>
+public static class ScreenPanels
+{
+    /// <summary>The rectangle of a panel, in canvas pixels from the canvas centre.</summary>
+    public static readonly Vector2 PanelCentre = new(0f, 140f);
+    public static readonly Vector2 PanelSize = new(1040f, 1280f);
+
+    /// <summary>Builds the layer and the close button, and wires the UI manager's panel references.</summary>
+    public static GameObject Build(GameObject canvas, UIManager ui, CamControl cam)
+    {
+        ui.cam = cam;
+        ui.PopUpSFX = new AudioClip(SoundNames.PopUp);
+        var layer = canvas.Child("Panels", Vector2.Zero);
+        ui.closeButton = BuildCloseButton(canvas, ui);
+        return layer;
+    }
+
+    /// <summary>A panel card, hidden until its button opens it, listed so that opening another closes it.</summary>
+    public static GameObject AddPanel(GameObject layer, UIManager ui, string name, string title)
+    {
+        var panel = layer.Child(name, PanelCentre, PanelSize, active: false);
+        panel.AddComponent<Panel>().Fill = Palette.Dough;
+        panel.Child("Title", new Vector2(0f, -540f), new Vector2(800f, 100f)).WithLabel(title, 72f, Palette.Crust);
+        ui.panels.Add(panel);
+        return panel;
+    }
+
+    private static GameObject BuildCloseButton(GameObject canvas, UIManager ui)
+    {
+        var topRight = PanelCentre + new Vector2((PanelSize.X / 2f) - 70f, (-PanelSize.Y / 2f) + 70f);
+        var close = canvas.Child("CloseButton", topRight, new Vector2(110f, 110f), active: false).WithImage("close", Palette.Tomato);
+        close.AddComponent<Button>().OnClick.Add(ui.Close);
+        return close;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Tests.Presentation;
+
+public sealed class CamControlTests : IDisposable
+{
+    private static readonly Vector2 MidScreen = new(540f, 1000f);
+
+    private readonly HeadlessHost host = GameHost.Start();
+
+    private CamControl Cam => host.Cam();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_drag_moves_the_tower_with_the_finger_pixel_for_pixel()
+    {
+        host.Drag(MidScreen, MidScreen - new Vector2(0f, 300f));
+        Assert.Equal(23f, Cam.Height, 3);
+
+        host.Drag(MidScreen, MidScreen + new Vector2(0f, 120f));
+        Assert.Equal(21.8f, Cam.Height, 3);
+    }
+
+    [Theory]
+    [InlineData(20f, 500f, 20f)]
+    [InlineData(1000f, -500f, 1000f)]
+    [InlineData(999f, -300f, 1000f)]
+    [InlineData(21f, 300f, 20f)]
+    public void The_camera_stays_between_its_two_heights(float start, float fingerDown, float expected)
+    {
+        Cam.GameObject.Position = new Vector2(0f, start);
+
+        host.Drag(MidScreen, MidScreen + new Vector2(0f, fingerDown));
+
+        Assert.Equal(expected, Cam.Height, 3);
+        Assert.Equal(0f, Cam.GameObject.Position.X);
+    }
+
+    [Fact]
+    public void An_open_panel_locks_the_pan_until_the_close_button()
+    {
+        host.Click("Canvas/HUD/Settings");
+        host.Drag(MidScreen, MidScreen - new Vector2(0f, 300f));
+        host.World.Input.Set(null, wheel: 3f);
+        host.Step();
+        Assert.Equal(20f, Cam.Height, 3);
+
+        host.Click("Canvas/CloseButton");
+        host.Drag(MidScreen, MidScreen - new Vector2(0f, 300f));
+        Assert.Equal(23f, Cam.Height, 3);
+    }
+
+    [Theory]
+    [InlineData(TouchPhase.Stationary)]
+    [InlineData(TouchPhase.Canceled)]
+    public void A_touch_that_does_not_move_never_moves_the_camera(TouchPhase phase)
+    {
+        Cam.GameObject.Position = new Vector2(0f, 50f);
+        host.Touch(TouchPhase.Began, MidScreen);
+        host.Step();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            host.Touch(phase, MidScreen - new Vector2(0f, 10f * frame));
+            host.Step();
+        }
+
+        Assert.Equal(50f, Cam.Height, 3);
+    }
+
+    [Fact]
+    public void With_normalize_a_slow_and_a_fast_drag_move_the_camera_equally_far()
+    {
+        Cam.useNormalize = true;
+
+        host.Drag(MidScreen, MidScreen - new Vector2(0f, 20f));
+        var afterSlow = Cam.Height;
+        host.Drag(MidScreen, MidScreen - new Vector2(0f, 1000f));
+
+        var perDrag = Cam.speed * HeadlessHost.DefaultStepSeconds * 10;
+        Assert.Equal(20f + perDrag, afterSlow, 4);
+        Assert.Equal(20f + (2 * perDrag), Cam.Height, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purely_sideways_drag_does_not_move_the_camera(bool normalize)
+    {
+        Cam.GameObject.Position = new Vector2(0f, 50f);
+        Cam.useNormalize = normalize;
+
+        host.Drag(MidScreen, MidScreen + new Vector2(400f, 0f));
+
+        Assert.Equal(50f, Cam.Height, 3);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_does_not_pan()
+    {
+        var settings = host.World.Find("Canvas/HUD/Settings")!.Position;
+
+        host.Drag(settings, settings + new Vector2(0f, 600f));
+
+        Assert.Equal(20f, Cam.Height, 3);
+        Assert.False(host.IsShown("Canvas/Panels/Settings"));
+    }
+
+    [Fact]
+    public void A_lock_lifted_in_mid_drag_does_not_jump_the_camera()
+    {
+        Cam.GameObject.Position = new Vector2(0f, 50f);
+        host.Click("Canvas/HUD/Settings");
+        host.Touch(TouchPhase.Began, MidScreen);
+        host.Step();
+
+        host.Ui().Close();
+        host.Touch(TouchPhase.Moved, MidScreen - new Vector2(0f, 5f));
+        host.Step();
+
+        Assert.Equal(50f, Cam.Height, 3);
+    }
+
+    [Theory]
+    [InlineData(20f, 2f, 23f)]
+    [InlineData(50f, -4f, 44f)]
+    [InlineData(20f, -1f, 20f)]
+    [InlineData(999f, 5f, 1000f)]
+    public void The_mouse_wheel_pans_within_the_same_heights(float start, float notches, float expected)
+    {
+        Cam.GameObject.Position = new Vector2(0f, start);
+
+        host.World.Input.Set(null, hover: MidScreen, wheel: notches);
+        host.Step();
+
+        Assert.Equal(expected, Cam.Height, 3);
+    }
+}
