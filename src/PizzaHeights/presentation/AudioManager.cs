@@ -76,7 +76,7 @@ public sealed class AudioManager : Manager
 
     public void UpgradeSFX() => SFX.PlayOneShot(_UpgradeSFX);
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         LoadData();
         ButtonRefresh();

@@ -11,9 +11,9 @@ public sealed class BackgroundScroller : Behaviour
     public float offSet;
     public Material? mat;
 
-    protected internal override void OnStart() => mat = GameObject.GetComponent<Image>()?.Material;
+    protected override void OnStart() => mat = GameObject.GetComponent<Image>()?.Material;
 
-    protected internal override void OnTick(float deltaSeconds)
+    protected override void OnTick(float deltaSeconds)
     {
         // The texture wraps, so only the fraction of the offset shows. Keeping it below one keeps the
         // float fine enough that the scroll never slows or stalls, however long the game stays open.

@@ -64,7 +64,7 @@ public sealed class CamControl : Behaviour
         }
     }
 
-    protected internal override void OnTick(float deltaSeconds)
+    protected override void OnTick(float deltaSeconds)
     {
         WheelPan();
         if (World.Input.TouchCount == 0)
