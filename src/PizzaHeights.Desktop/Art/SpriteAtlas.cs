@@ -9,7 +9,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Painted at twice the size and scaled down, which smooths the edges of every shape.</summary>
     private const int Supersample = 2;
 
-    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Sprite, string Pose), Texture2D> textures = [];
 
     private SpriteAtlas()
     {
@@ -21,14 +21,18 @@ public sealed class SpriteAtlas : IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var recipe in SpriteCatalogue.All)
         {
-            atlas.textures[recipe.Name] = Bake(recipe);
+            atlas.textures[(recipe.Name, recipe.Pose)] = Bake(recipe);
         }
 
         Rlgl.EnableBackfaceCulling();
         return atlas;
     }
 
-    public Texture2D? Find(string sprite) => textures.TryGetValue(sprite, out var texture) ? texture : null;
+    /// <summary>The picture of the sprite in the pose, or its plain look where it has no picture for that pose.</summary>
+    public Texture2D? Find(string sprite, string pose = "") =>
+        textures.TryGetValue((sprite, pose), out var posed) ? posed
+        : textures.TryGetValue((sprite, ""), out var plain) ? plain
+        : null;
 
     /// <summary>The size, in canvas pixels, that the art was drawn for.</summary>
     public Vector2? SizeOf(string sprite) => Find(sprite) is { } texture ? new Vector2(texture.Width, texture.Height) : null;

@@ -21,7 +21,7 @@ public sealed class WidgetPainter(SpriteAtlas art)
         {
             Raylib.DrawRectanglePro(rect.CentredBounds, rect.Origin, rect.Rotation, tint);
         }
-        else if (art.Find(image.Sprite) is not { } texture)
+        else if (art.Find(image.Sprite, Poses.Of(image.GameObject)) is not { } texture)
         {
             Shapes.Rounded(rect.Bounds, MathF.Min(rect.Size.X, rect.Size.Y) * 0.2f, Shade.Multiply(Placeholder.ColourOf(image.Sprite), tint));
         }

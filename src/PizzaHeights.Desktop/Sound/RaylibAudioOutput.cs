@@ -37,6 +37,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public static RaylibAudioOutput Open(ILog log)
     {
+        AlsaErrors.Quiet();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {

@@ -1,0 +1,32 @@
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Desktop.Art;
+
+/// <summary>Which picture of a worker to show: the animator state that is on, from the object or its parent.</summary>
+public static class Poses
+{
+    public const string Cook = "Cook";
+    public const string Carry = "Carry";
+    public const string Back = "Back";
+
+    private static readonly string[] States = [Cook, Carry, Back];
+
+    public static string Of(GameObject node)
+    {
+        if ((node.GetComponent<Animator>() ?? node.Parent?.GetComponent<Animator>()) is not { } animator)
+        {
+            return "";
+        }
+
+        foreach (var state in States)
+        {
+            if (animator.GetBool(state))
+            {
+                return state;
+            }
+        }
+
+        return "";
+    }
+}
