@@ -32,7 +32,7 @@ public static class ScreenPanels
     {
         var panel = layer.Child(name, PanelCentre, PanelSize, active: false);
         panel.AddComponent<Panel>().Fill = Palette.Dough;
-        panel.Child("Title", new Vector2(0f, -540f), new Vector2(800f, 100f)).WithLabel(title, 72f, Palette.Crust);
+        panel.Child("Title", new Vector2(0f, -540f), new Vector2(760f, 100f)).WithLabel(title, 72f, Palette.Crust);
         ui.panels.Add(panel);
         return panel;
     }

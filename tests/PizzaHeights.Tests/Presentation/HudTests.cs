@@ -14,6 +14,12 @@ public sealed class HudTests : IDisposable
 
     private string TextAt(string path) => host.World.Find(path)!.GetComponent<Label>()!.Text;
 
+    [Fact]
+    public void A_first_start_shows_no_coins_gems_or_research_points()
+    {
+        Assert.Equal(["0", "0", "0"], new[] { "Coins", "Gems", "Research" }.Select(name => TextAt("Canvas/HUD/" + name)));
+    }
+
     [Theory]
     [InlineData(0.0, "0")]
     [InlineData(7.0, "7")]
