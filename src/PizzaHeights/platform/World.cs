@@ -197,7 +197,12 @@ public sealed class World
                 continue;
             }
 
-            if (active)
+            if (active && batchDepth > 0)
+            {
+                // Shown while its batch is still being built: it is created with the rest of the batch.
+                awaitingCreation.Add(component);
+            }
+            else if (active)
             {
                 Show(component);
             }

@@ -1,12 +1,26 @@
+using System.Globalization;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 
-/// <summary>The base of the department upgrade panels: writes amounts and next-level gains.</summary>
+/// <summary>
+/// The base of the department upgrade panels: writes amounts and next-level gains, the level caption,
+/// the next milestone and the bar towards it. The departments compute every value; the panel only shows.
+/// </summary>
 public class DepertmantUI : Behaviour
 {
+    public const string LevelCaption = "LV <#43536c><size=170%>";
+
     protected readonly string[] units = NumberFormat.NewUnitTable();
+
+    public Slider? levelSlider;
+    public Label? levelText;
+    public Label? targetLevelText;
+    public Label? upgradePriceText;
+    public Label? upgradePriceTextInButton;
+    public Label? pizzaCountText;
+    public ParticleEffect? upParticle;
 
     public string NumberFormatter(double number) => NumberFormat.Amount(number, units);
 
@@ -14,5 +28,35 @@ public class DepertmantUI : Behaviour
 
     public string DiffBetweenFloat(double value, float multiply) => NumberFormat.DecimalWithIncrease(value, multiply);
 
-    protected void WriteText(Label label, double value) => label.Text = NumberFormatter(value);
+    public void LevelText(int lvl, int target)
+    {
+        if (levelSlider is not null)
+        {
+            levelSlider.Value = lvl;
+        }
+
+        SetText(levelText, LevelCaption + lvl.ToString(CultureInfo.InvariantCulture));
+        SetText(targetLevelText, target.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void UpgradePriceText(double price)
+    {
+        WriteText(upgradePriceText, price);
+        WriteText(upgradePriceTextInButton, price);
+        upParticle?.Play();
+    }
+
+    public void PizzaCountText(double pizza) => WriteText(pizzaCountText, pizza);
+
+    public void LevelSlider(int[] array, int userLevel) => MilestoneBar.Apply(levelSlider, array, userLevel);
+
+    protected void WriteText(Label? label, double value) => SetText(label, NumberFormatter(value));
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
 }

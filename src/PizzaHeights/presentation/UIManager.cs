@@ -18,11 +18,20 @@ public sealed class UIManager : Manager
     private readonly string[] units = NumberFormat.NewUnitTable();
 
     public CamControl? cam;
+    public GameObject? KitchenUpgradePanel;
     public Label? pizzaCount;
     public Label? coinText;
     public Label? gemText;
     public Label? researchPoinText;
     public Label? prestigeRewardText;
+    public Label? totalChefText;
+    public Label? chefSpeedText;
+    public Label? perPizzaText;
+    public Label? levelText;
+    public Label? targetLevelText;
+    public Slider? levelSlider;
+    public Label? KitchenUpgradePriceText;
+    public ParticleEffect? upParticle;
     public Label? revenueText;
     public Label? offMinText;
     public GameObject? offRevPanel;
@@ -70,6 +79,32 @@ public sealed class UIManager : Manager
         }
     }
 
+    public void KitchenUpgradeUI(double pizza, float moveSpeed, int totalChef, double price, float multiply, int lvl, int target)
+    {
+        SetText(totalChefText, totalChef.ToString(CultureInfo.InvariantCulture) + " / 3");
+        SetText(chefSpeedText, DiffBetweenFloat(moveSpeed, Production.Kitchen.ChefSpeedGrowth));
+        SetText(perPizzaText, DiffBetween(pizza, multiply));
+        SetText(levelText, DepertmantUI.LevelCaption + lvl.ToString(CultureInfo.InvariantCulture));
+        Write(KitchenUpgradePriceText, price);
+        if (levelSlider is not null)
+        {
+            levelSlider.Value = lvl;
+        }
+
+        SetText(targetLevelText, target.ToString(CultureInfo.InvariantCulture));
+        upParticle?.Play();
+    }
+
+    public void LevelSlider(int[] array, int userLevel) => MilestoneBar.Apply(levelSlider, array, userLevel);
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
     /// <summary>
     /// Flips the object rather than showing it: a listed panel was just hidden by the closing of all
     /// panels, so it always ends up shown; an unlisted object opened twice hides again.
@@ -106,6 +141,14 @@ public sealed class UIManager : Manager
     {
         AllPanelClose();
         cam?.IsPanelActive(false);
+    }
+
+    public void OpenKitchenPanel()
+    {
+        if (KitchenUpgradePanel is not null)
+        {
+            OpenPanel(KitchenUpgradePanel);
+        }
     }
 
     /// <summary>Shown over whatever is open: it closes no panel, locks nothing and plays no sound.</summary>

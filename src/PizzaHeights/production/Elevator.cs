@@ -1,13 +1,214 @@
+using System.Collections;
+using System.Numerics;
+using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Presentation;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Production;
 
-/// <summary>The cabin that empties the floors' counters and brings the pizzas down to sales.</summary>
+/// <summary>
+/// The cabin's endless circuit: up from the ground floor, emptying each counter into the cabin until it
+/// is full or the top bought floor is served, down to the sales department, unload, and again. Its
+/// positions are local to the tower: floor i at height i × 4.2, the sales department at −3.1.
+/// </summary>
 public sealed class Elevator : Department
 {
+    public const float StoreyHeight = 4.2f;
+    public const float SalesHeight = -3.1f;
+    private const float ArrivalDistance = 0.001f;
+    private const float StopSeconds = 0.5f;
+
     private static readonly Singleton<Elevator> Registration = new();
+
+    public ElevatorUI? myUI;
+    public SalesDepartment salesDepartment = null!;
+    public Vector2 target;
+    public bool isMoving = true;
+    public int floorCount = 2;
+    public float speedMultp = 1.006f;
+    public GameObject[] pizzaImages = [];
+    public float elevatorSpeed = 1.5f;
+    public double upgradePrice = 100;
+
+    /// <summary>Authored: whether milestones raise capacity and speed, and by how much (1 for none).</summary>
+    public float milestoneCapacityBonus = 1f;
+    public float milestoneSpeedBonus = 1f;
+
+    private readonly ConditionWait arrived;
+    private readonly GameSecondsWait stop = new(StopSeconds);
+
+    public Elevator() => arrived = new ConditionWait(HasArrived);
 
     public static Elevator? Instiance => Registration.Instance;
 
     public void Initialize() => Registration.Register(this);
+
+    public void Set(double _tp, int lvl, int floor)
+    {
+        totalPizzaAmount = _tp;
+        Level = lvl;
+        floorCount = floor - 1;
+        myUI?.PizzaCountText(_tp);
+        PizzaImages();
+    }
+
+    public void SetFloor(int value) => floorCount = value - 1;
+
+    public void Upgrade()
+    {
+        var wallet = CoinManager.Instiance!;
+        if (wallet.GetCoin() < upgradePrice)
+        {
+            return;
+        }
+
+        wallet.AddCoin(-upgradePrice);
+        Level++;
+        var record = DataManagerJson.PlayerDataSet;
+        record.MyData.ElevatorLevel = Level;
+        record.Save();
+        if (Level == targetRewardLevel)
+        {
+            RewardUI();
+            Reward(milestoneCapacityBonus, milestoneSpeedBonus);
+            AudioManager.Instiance?.LevelSFX();
+            wallet.AddGem(2);
+        }
+
+        ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);
+        UpgradeStat();
+        SetUpgradeUI();
+        AudioManager.Instiance?.UpgradeSFX();
+    }
+
+    public void MissionInvoke() => ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);
+
+    public void Reward(float capacityMultiply, float speedMultipy)
+    {
+        maxCapacity *= capacityMultiply;
+        elevatorSpeed = Math.Clamp(elevatorSpeed * speedMultipy, 1f, 15f);
+    }
+
+    /// <summary>A start at a level carries the bonus of every milestone passed, as the upgrades gave it.</summary>
+    public void RewardForStart()
+    {
+        foreach (var milestone in rewardLevels)
+        {
+            if (milestone <= Level)
+            {
+                Reward(milestoneCapacityBonus, milestoneSpeedBonus);
+            }
+        }
+    }
+
+    public void SetElevatorStat()
+    {
+        upgradePrice *= GrowthPower.Of(priceMultiply, Level - 1);
+        elevatorSpeed *= MathF.Pow(speedMultp, Level - 1);
+        maxCapacity *= GrowthPower.Of(multiply, Level - 1);
+        elevatorSpeed = Math.Clamp(elevatorSpeed, 1f, 15f);
+    }
+
+    public void UpgradeStat()
+    {
+        elevatorSpeed *= speedMultp;
+        upgradePrice *= priceMultiply;
+        maxCapacity *= multiply;
+        elevatorSpeed = Math.Clamp(elevatorSpeed, 1f, 15f);
+    }
+
+    public void SetUpgradeUI() => myUI?.UpgradeUI(elevatorSpeed, maxCapacity, upgradePrice, multiply, Level, targetRewardLevel);
+
+    public void RewardUI()
+    {
+        GetRewardLevel();
+        myUI?.LevelSlider(rewardLevels, Level);
+    }
+
+    /// <summary>Indicator 0 shows any load, indicator 1 a load of half the capacity or more.</summary>
+    public void PizzaImages()
+    {
+        if (pizzaImages.Length < 2)
+        {
+            return;
+        }
+
+        if (totalPizzaAmount == 0)
+        {
+            pizzaImages[0].SetActive(false);
+            pizzaImages[1].SetActive(false);
+            return;
+        }
+
+        pizzaImages[0].SetActive(true);
+        if (totalPizzaAmount >= maxCapacity * 0.5)
+        {
+            pizzaImages[1].SetActive(true);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        RewardUI();
+        StartRoutine(Circuit());
+        SetElevatorStat();
+        RewardForStart();
+        SetUpgradeUI();
+    }
+
+    protected override void OnTick(float deltaSeconds)
+    {
+        if (isMoving)
+        {
+            GameObject.LocalPosition = Chef.StepTowards(GameObject.LocalPosition, target, elevatorSpeed * deltaSeconds);
+        }
+    }
+
+    /// <summary>
+    /// The rise floor by floor and the trip down, as one routine that reuses its waits. The floor count is
+    /// read afresh at every test, so a floor bought on the way up is served on the same trip.
+    /// </summary>
+    private IEnumerator Circuit()
+    {
+        while (true)
+        {
+            for (var i = 0; ; i++)
+            {
+                if (i >= floorCount)
+                {
+                    yield break;
+                }
+
+                target = new Vector2(GameObject.LocalPosition.X, i * StoreyHeight);
+                yield return arrived;
+                isMoving = false;
+                CollectPizza(TowerManager.Instiance!.kitchens[i]);
+                myUI?.PizzaCountText(totalPizzaAmount);
+                PizzaImages();
+                yield return stop;
+                if (totalPizzaAmount >= maxCapacity || i == floorCount - 1)
+                {
+                    break;
+                }
+
+                isMoving = true;
+            }
+
+            target = new Vector2(GameObject.LocalPosition.X, SalesHeight);
+            isMoving = true;
+            yield return arrived;
+            isMoving = false;
+            salesDepartment.TakePizza(totalPizzaAmount);
+            totalPizzaAmount = 0;
+            myUI?.PizzaCountText(0);
+            PizzaImages();
+            yield return stop;
+            isMoving = true;
+        }
+    }
+
+    private bool HasArrived() => Vector2.Distance(GameObject.LocalPosition, target) < ArrivalDistance;
 }

@@ -1,13 +1,226 @@
+using System.Globalization;
+using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Production;
 
-/// <summary>The ground floor where the elevator unloads and the delivery men set out from.</summary>
+/// <summary>
+/// The last station: the elevator unloads into its stock, and its delivery men take loads out and sell
+/// every pizza at the current price. Sales run on a chain of delayed calls of <see cref="SellPizza"/>,
+/// half a second apart, rather than on the frame tick.
+/// </summary>
 public sealed class SalesDepartment : Department
 {
+    public const float SpeedGrowth = 1.005f;
+    private const float SellInterval = 0.5f;
+
     private static readonly Singleton<SalesDepartment> Registration = new();
+
+    public SalesUI? myUI;
+    public Delivery[] deliveryMans = [];
+    public double upgradePrice;
+    public Label? pizzaPriceText;
+    public float deliverySpeed = 1f;
+    public int totalDelivery;
+    public double deliveryCapacity;
+    public int price = 10;
+
+    /// <summary>Authored: the factor by which a milestone raises the delivery capacity (1 for none).</summary>
+    public float milestoneCapacityBonus = 1f;
+
+    public SalesDepartment() => Operation(nameof(SellPizza), SellPizza);
 
     public static SalesDepartment? Instiance => Registration.Instance;
 
     public void Initialize() => Registration.Register(this);
+
+    public void Set(double _tp, int lvl)
+    {
+        totalPizzaAmount = _tp;
+        Level = lvl;
+        myUI?.PizzaCountText(_tp);
+        RewardUI();
+        SetSalesStat();
+        RewardForStart();
+        if (Level >= 26)
+        {
+            AddDelivery();
+            if (Level >= 101)
+            {
+                AddDelivery();
+            }
+        }
+
+        SetDelivery();
+        SetUpgradeUI();
+        WritePrice();
+    }
+
+    public void TakePizza(double amount)
+    {
+        totalPizzaAmount += amount;
+        myUI?.PizzaCountText(totalPizzaAmount);
+        CallLater(nameof(SellPizza), SellInterval);
+    }
+
+    /// <summary>Hands one load, at most the delivery capacity, to a delivery man.</summary>
+    public double PizzaCount()
+    {
+        if (totalPizzaAmount <= deliveryCapacity)
+        {
+            var load = totalPizzaAmount;
+            totalPizzaAmount = 0;
+            myUI?.PizzaCountText(0);
+            return load;
+        }
+
+        totalPizzaAmount -= deliveryCapacity;
+        myUI?.PizzaCountText(totalPizzaAmount);
+        return deliveryCapacity;
+    }
+
+    public void PizzaSold(double piece)
+    {
+        CoinManager.Instiance!.AddCoin(price * piece);
+        CallLater(nameof(SellPizza), SellInterval);
+    }
+
+    /// <summary>Dispatches the first idle man, if there is stock, and asks for the next call.</summary>
+    public void SellPizza()
+    {
+        if (totalPizzaAmount == 0 || totalDelivery <= 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < totalDelivery; i++)
+        {
+            if (!deliveryMans[i].isMoving)
+            {
+                deliveryMans[i].Deliver();
+                CallLater(nameof(SellPizza), SellInterval);
+                return;
+            }
+        }
+    }
+
+    public int Price() => price;
+
+    /// <summary>Raises the price by a percentage in whole coins; a small step on a small price can change nothing.</summary>
+    public void PlusPrice(int value)
+    {
+        price += value * price / 100;
+        WritePrice();
+    }
+
+    public void Upgrade()
+    {
+        var wallet = CoinManager.Instiance!;
+        if (wallet.GetCoin() >= upgradePrice)
+        {
+            wallet.AddCoin(-upgradePrice);
+            Level++;
+            var record = DataManagerJson.PlayerDataSet;
+            record.MyData.SalesDepLevel = Level;
+            record.Save();
+            if (Level == targetRewardLevel)
+            {
+                RewardUI();
+                Reward(milestoneCapacityBonus);
+                AudioManager.Instiance?.LevelSFX();
+                wallet.AddGem(2);
+            }
+
+            ActionContainer.RaiseIfHeard(ActionContainer.SalesUpgradeAction, Level);
+            UpgradeStat();
+            SetDelivery();
+            SetUpgradeUI();
+        }
+
+        AudioManager.Instiance?.UpgradeSFX();
+    }
+
+    public void MissionInvoke() => ActionContainer.RaiseIfHeard(ActionContainer.SalesUpgradeAction, Level);
+
+    public void Reward(float multiply) => deliveryCapacity *= multiply;
+
+    /// <summary>A start at a level carries the capacity bonus of every milestone passed.</summary>
+    public void RewardForStart()
+    {
+        foreach (var milestone in rewardLevels)
+        {
+            if (milestone <= Level)
+            {
+                Reward(milestoneCapacityBonus);
+            }
+        }
+    }
+
+    /// <summary>Turns the base values into the current level's; assumes they still hold the base values.</summary>
+    public void SetSalesStat()
+    {
+        totalDelivery = 1;
+        upgradePrice *= GrowthPower.Of(priceMultiply, Level - 1);
+        deliverySpeed *= MathF.Pow(SpeedGrowth, Level - 1);
+        deliveryCapacity *= GrowthPower.Of(multiply, Level - 1);
+        deliverySpeed = Math.Clamp(deliverySpeed, 1f, 7f);
+    }
+
+    public void UpgradeStat()
+    {
+        upgradePrice *= priceMultiply;
+        deliverySpeed *= SpeedGrowth;
+        deliveryCapacity *= multiply;
+        deliverySpeed = Math.Clamp(deliverySpeed, 1f, 7f);
+    }
+
+    public void SetDelivery()
+    {
+        if (Level is 100 or 25)
+        {
+            AddDelivery();
+        }
+
+        for (var i = 0; i < totalDelivery; i++)
+        {
+            deliveryMans[i].SetDeliverStat(deliverySpeed);
+        }
+    }
+
+    public void AddDelivery()
+    {
+        deliveryMans[totalDelivery].GameObject.SetActive(true);
+        totalDelivery++;
+    }
+
+    public void SetUpgradeUI() =>
+        myUI?.UpgradeUI(deliverySpeed, deliveryCapacity, upgradePrice, multiply, Level, targetRewardLevel, totalDelivery);
+
+    public void RewardUI()
+    {
+        GetRewardLevel();
+        myUI?.LevelSlider(rewardLevels, Level);
+    }
+
+    protected override void OnStart()
+    {
+        RewardUI();
+        SetSalesStat();
+        SetDelivery();
+        SetUpgradeUI();
+        WritePrice();
+        CallLater(nameof(SellPizza), SellInterval);
+    }
+
+    private void WritePrice()
+    {
+        if (pizzaPriceText is not null)
+        {
+            pizzaPriceText.Text = price.ToString(CultureInfo.InvariantCulture) + "$";
+        }
+    }
 }

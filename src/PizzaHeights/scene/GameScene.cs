@@ -29,20 +29,17 @@ public static class GameScene
         SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
         PresentationScene.Build(world);
+        DepartmentPanels.Build(world.Find("Canvas/Panels")!, world.Find("Canvas")!.GetComponent<UIManager>()!, tower, world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!);
     }
 
-    private static TowerObjects BuildWorldLayer(World world)
+    private static TowerParts BuildWorldLayer(World world)
     {
         CameraRig.Build(world);
-        var tower = world.CreateObject("Tower");
-        tower.LocalPosition = CameraRig.TowerBase;
-        tower.Child("Outline", new Vector2(0f, 6.3f), new Vector2(9.6f, 16.8f)).WithImage("tower-outline");
-        var sales = tower.Child("SalesDepartment", new Vector2(0f, -1.2f), new Vector2(9.6f, 3f)).WithImage("sales");
-        var elevator = tower.Child("Elevator", new Vector2(-3.9f, 1.9f), new Vector2(1.6f, 1.8f)).WithImage("cabin");
-        var buff = world.CreateObject("BuffManager");
+        var tower = TowerScene.Build(world);
+        world.CreateObject("BuffManager").AddComponent<BuffManager>();
         world.CreateObject("EventManager").AddComponent<EventManager>();
         world.CreateObject("ResearchContoller").AddComponent<ResearchContoller>();
-        return new TowerObjects(sales.AddComponent<SalesDepartment>(), elevator.AddComponent<Elevator>(), buff.AddComponent<BuffManager>());
+        return tower;
     }
 
     private static GameObject BuildScreenLayer(World world)
@@ -65,13 +62,15 @@ public static class GameScene
         return hud.Child(name, new Vector2(x + 60f, 0f), new Vector2(190f, 90f)).WithLabel("0", 56f, Colour.White, TextAlign.Left);
     }
 
-    private static void BuildCore(World world, TowerObjects tower, GameObject ui)
+    private static void BuildCore(World world, TowerParts tower, GameObject ui)
     {
         var core = world.CreateObject("Core");
         var game = core.Child("GameManager", Vector2.Zero).AddComponent<GameManager>();
         game.salesDepartment = tower.Sales;
         game.elevator = tower.Elevator;
-        game.buffManager = tower.Buff;
+        game.buffManager = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
+        var towerManager = core.Child("TowerManager", Vector2.Zero).AddComponent<TowerManager>();
+        TowerScene.Wire(towerManager, tower);
         var uiManager = ui.AddComponent<UIManager>();
         uiManager.coinText = ui.Find("HUD/Coins")!.GetComponent<Label>();
         uiManager.gemText = ui.Find("HUD/Gems")!.GetComponent<Label>();
@@ -84,7 +83,7 @@ public static class GameScene
             core.Child("AudioManager", Vector2.Zero).AddComponent<AudioManager>(),
             core.Child("CoinManager", Vector2.Zero).AddComponent<CoinManager>(),
             game,
-            core.Child("TowerManager", Vector2.Zero).AddComponent<TowerManager>(),
+            towerManager,
             uiManager,
             core.Child("ShopManager", Vector2.Zero).AddComponent<ShopManager>(),
             core.Child("ADManager", Vector2.Zero).AddComponent<ADManager>(),
@@ -92,6 +91,4 @@ public static class GameScene
         ];
         core.AddComponent<Core>().managers = managers;
     }
-
-    private sealed record TowerObjects(SalesDepartment Sales, Elevator Elevator, BuffManager Buff);
 }

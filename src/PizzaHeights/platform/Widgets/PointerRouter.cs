@@ -4,8 +4,9 @@ using PizzaHeights.Platform.Input;
 namespace PizzaHeights.Platform.Widgets;
 
 /// <summary>
-/// Turns the first touch into button presses on the screen layer: a press lands on the topmost shown
-/// button under the finger and clicks it when released inside it; the hover pointer lights buttons up.
+/// Turns the first touch into button presses: a press lands on the topmost shown button under the
+/// finger and clicks it when released inside it; the hover pointer lights buttons up. The screen layer
+/// lies over the world layer, whose buttons (on the floors) are hit through the camera.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -78,6 +79,20 @@ public sealed class PointerRouter
             if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is not null)
             {
                 FindTopmost(root, at, ref topmost);
+            }
+        }
+
+        if (topmost is not null || world.MainCamera is not { } camera)
+        {
+            return topmost;
+        }
+
+        var worldPoint = camera.ScreenToWorld(at);
+        foreach (var root in world.Roots)
+        {
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is null)
+            {
+                FindTopmost(root, worldPoint, ref topmost);
             }
         }
 

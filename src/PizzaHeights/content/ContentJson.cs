@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace PizzaHeights.Content;
+
+/// <summary>The authored content's JSON, generated at build time; keys are camel case, every key is required.</summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    RespectRequiredConstructorParameters = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(ProductionValues))]
+internal sealed partial class ContentJson : JsonSerializerContext;

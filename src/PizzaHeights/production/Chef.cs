@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Production;
+
+/// <summary>
+/// A worker of a kitchen floor: cooks a batch at the table, carries it to the counter, puts it down and
+/// walks back, for as long as the world lives. The kitchen sets the figures; the chef runs the cycle.
+/// </summary>
+public sealed class Chef : Behaviour
+{
+    public const float SpeedFactor = 13f;
+    private const float ArrivalDistance = 0.001f;
+
+    public bool isMoving;
+    public GameObject? obj;
+    public Animator? animator;
+    public GameObject floorManager = null!;
+    public GameObject chefsTable = null!;
+    public GameObject? target;
+    public float speed = 1.5f;
+    public float cookSpeed = 3f;
+    public double perPizzaCount;
+    public double pizza;
+    public Kitchen? kitchen;
+
+    private readonly ConditionWait arrived;
+    private readonly GameSecondsWait cooking = new(0f);
+
+    public Chef() => arrived = new ConditionWait(HasArrived);
+
+    public void SetStat(int _cookTime, float _speed, double pizza)
+    {
+        speed = _speed * SpeedFactor;
+        cookSpeed = _cookTime;
+        perPizzaCount = pizza;
+    }
+
+    public void AnimatorControl(string first, string second)
+    {
+        animator?.SetBool(first, true);
+        animator?.SetBool(second, false);
+    }
+
+    public void ToMove(float deltaSeconds)
+    {
+        GameObject.Position = StepTowards(GameObject.Position, target!.Position, speed * deltaSeconds);
+        if (HasArrived())
+        {
+            isMoving = false;
+        }
+    }
+
+    /// <summary>Moves by at most <paramref name="maxStep"/> straight towards the goal, never past it.</summary>
+    public static Vector2 StepTowards(Vector2 from, Vector2 to, float maxStep)
+    {
+        var delta = to - from;
+        var distance = delta.Length();
+        return distance <= maxStep || distance == 0f ? to : from + (delta / distance * maxStep);
+    }
+
+    protected override void OnCreate()
+    {
+        kitchen = GameObject.GetComponentInParent<Kitchen>();
+        StartRoutine(WorkCycle());
+    }
+
+    protected override void OnTick(float deltaSeconds)
+    {
+        if (isMoving)
+        {
+            ToMove(deltaSeconds);
+        }
+    }
+
+    /// <summary>
+    /// Cook, carry and walk back as one endless routine: each step runs to its wait and the next step
+    /// begins in the same frame the wait ends, so the batch lands the moment the chef reaches the
+    /// counter. Reusing the two waits keeps a working chef from allocating anything.
+    /// </summary>
+    private IEnumerator WorkCycle()
+    {
+        while (true)
+        {
+            yield return Cook();
+            pizza = perPizzaCount;
+            yield return CarryPizza();
+            yield return BackToWork();
+        }
+    }
+
+    private GameSecondsWait Cook()
+    {
+        AnimatorControl("Cook", "Back");
+        cooking.Duration = cookSpeed;
+        return cooking;
+    }
+
+    private ConditionWait CarryPizza()
+    {
+        isMoving = true;
+        AnimatorControl("Carry", "Cook");
+        target = floorManager;
+        return arrived;
+    }
+
+    private ConditionWait BackToWork()
+    {
+        kitchen?.AddPizza(pizza);
+        pizza = 0;
+        isMoving = true;
+        AnimatorControl("Back", "Carry");
+        target = chefsTable;
+        return arrived;
+    }
+
+    private bool HasArrived()
+    {
+        var delta = Vector2.Abs(GameObject.Position - target!.Position);
+        return delta.X < ArrivalDistance && delta.Y < ArrivalDistance;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Globalization;
+using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Production;
+
+/// <summary>
+/// One floor of the tower. Its chefs put batches on the counter (the stock); the player buys levels
+/// that make the next level dearer, the batches larger and the chefs faster. Higher floors start
+/// dearer (×18 per floor) and more productive (×10 per floor).
+/// </summary>
+public sealed class Kitchen : Department
+{
+    public const float MilestoneBatchBonus = 1.1f;
+    public const float ChefSpeedGrowth = 1.005f;
+    public const int FloorPriceGrowth = 18;
+    public const int FloorBatchGrowth = 10;
+
+    public List<Chef> chefList = [];
+    public Label? priceText;
+    public Label? kitchenLevelText;
+    public Label? unlockPriceText;
+    public Button? unlockButton;
+    public Button? upgradeButton;
+    public int floorNo;
+    public GameObject? locked;
+    public GameObject? unlocked;
+    public int cookSpeed = 3;
+    public int chef;
+    public double perPizza;
+    public float moveSpeed;
+    public double price;
+    public GameObject? BoostFX;
+    public int boostMult = 1;
+
+    public void KitchenStart(int _lvl, double _pizza)
+    {
+        Level = _lvl == 0 ? 1 : _lvl;
+        WriteLevel();
+        totalPizzaAmount = _pizza;
+        PizzaCountText();
+        if (Level >= 25)
+        {
+            AddChef();
+            if (Level >= 75)
+            {
+                AddChef();
+            }
+        }
+
+        KitchentStartValues();
+        SetKitchenStaff();
+    }
+
+    public void UnlockedFloor()
+    {
+        locked?.SetActive(false);
+        unlocked?.SetActive(true);
+    }
+
+    public void Upgrade()
+    {
+        var wallet = CoinManager.Instiance!;
+        if (wallet.GetCoin() < price)
+        {
+            return;
+        }
+
+        wallet.AddCoin(-price);
+        Level++;
+        DataManagerJson.PlayerDataSet.MyData.KitchensLevels[floorNo] = Level;
+        if (Level == targetRewardLevel)
+        {
+            Reward(MilestoneBatchBonus);
+            RewardUI();
+            AudioManager.Instiance?.LevelSFX();
+            wallet.AddGem(2);
+        }
+
+        UpgradeAction();
+        UpgradeStat();
+        ChefsStats();
+        UIStaff();
+        UIManager.Instiance?.WriteText(priceText!, price);
+        if (Level is 25 or 75)
+        {
+            AddChef();
+        }
+
+        AudioManager.Instiance?.UpgradeSFX();
+    }
+
+    public void OpenUpgradePanel()
+    {
+        UIManager.Instiance?.LevelSlider(rewardLevels, Level);
+        SetUpgradeUI();
+        UIManager.Instiance?.OpenKitchenPanel();
+        TowerManager.Instiance!.currentKitchen = this;
+    }
+
+    /// <summary>One batch per working chef per minute, whatever the cooking time or a running boost.</summary>
+    public double OfflineRevenue(int min) => perPizza * min * chef;
+
+    public int CalculatePrestigeEXP() => 2 * Level * (floorNo + 1);
+
+    public void Boost(int value, bool active)
+    {
+        boostMult = value;
+        BoostFX?.SetActive(active);
+    }
+
+    public void AddPizza(double value)
+    {
+        totalPizzaAmount += boostMult * value;
+        PizzaCountText();
+    }
+
+    public void SetUpgradeUI() =>
+        UIManager.Instiance?.KitchenUpgradeUI(perPizza, moveSpeed, chef, price, multiply, Level, targetRewardLevel);
+
+    public void UpgradeAction()
+    {
+        if (floorNo == 0)
+        {
+            ActionContainer.RaiseIfHeard(ActionContainer.KitchenUpgradeAction, Level);
+        }
+    }
+
+    public void FloorNo(int value) => floorNo = value;
+
+    /// <summary>Turns the authored base values into this floor's values at its level; once per floor.</summary>
+    public void KitchentStartValues()
+    {
+        price = price * GrowthPower.Of(priceMultiply, Level - 1) * GrowthPower.Of(FloorPriceGrowth, floorNo);
+        perPizza = perPizza * GrowthPower.Of(multiply, Level - 1) * GrowthPower.Of(FloorBatchGrowth, floorNo);
+        moveSpeed = Math.Clamp(moveSpeed * MathF.Pow(ChefSpeedGrowth, Level - 1), 1f, 7f);
+    }
+
+    public void SetKitchenStaff()
+    {
+        RewardUI();
+        RewardForStart();
+        cookSpeed = 2;
+        ChefsStats();
+        UIManager.Instiance?.WriteText(priceText!, price);
+    }
+
+    public void UpgradeStat()
+    {
+        price *= priceMultiply;
+        perPizza *= multiply;
+        moveSpeed = Math.Clamp(moveSpeed * ChefSpeedGrowth, 1f, 7f);
+    }
+
+    public void ChefsStats()
+    {
+        foreach (var worker in chefList)
+        {
+            worker.SetStat(cookSpeed, moveSpeed, perPizza);
+        }
+    }
+
+    public void AddChef()
+    {
+        chefList[chef].GameObject.SetActive(true);
+        chef++;
+    }
+
+    public void UIStaff()
+    {
+        SetUpgradeUI();
+        WriteLevel();
+    }
+
+    public void Reward(float multiply)
+    {
+        perPizza *= multiply;
+        RewardUI();
+    }
+
+    public void RewardUI()
+    {
+        GetRewardLevel();
+        UIManager.Instiance?.LevelSlider(rewardLevels, Level);
+    }
+
+    /// <summary>A floor started at a level carries the batch bonus of every milestone up to it.</summary>
+    public void RewardForStart()
+    {
+        foreach (var milestone in rewardLevels)
+        {
+            if (milestone <= Level)
+            {
+                perPizza *= MilestoneBatchBonus;
+                RewardUI();
+            }
+        }
+    }
+
+    protected override void OnStart() => upgradeButton?.OnClick.Add(OpenUpgradePanel);
+
+    private void WriteLevel()
+    {
+        if (kitchenLevelText is not null)
+        {
+            kitchenLevelText.Text = "Level: " + Level.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
