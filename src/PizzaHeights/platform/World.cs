@@ -190,8 +190,10 @@ public sealed class World
 
     internal void ActivationChanged(GameObject target, bool active)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component.IsDestroyed)
             {
                 continue;
@@ -213,11 +215,12 @@ public sealed class World
             }
         }
 
-        foreach (var child in target.Children)
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
+            if (children[i].ActiveSelf)
             {
-                ActivationChanged(child, active);
+                ActivationChanged(children[i], active);
             }
         }
     }

@@ -74,11 +74,12 @@ public sealed class PointerRouter
         }
 
         Button? topmost = null;
-        foreach (var root in world.Roots)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is not null)
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponent<Canvas>() is not null)
             {
-                FindTopmost(root, at, ref topmost);
+                FindTopmost(roots[i], at, ref topmost);
             }
         }
 
@@ -88,18 +89,21 @@ public sealed class PointerRouter
         }
 
         var worldPoint = camera.ScreenToWorld(at);
-        foreach (var root in world.Roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is null)
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponent<Canvas>() is null)
             {
-                FindTopmost(root, worldPoint, ref topmost);
+                FindTopmost(roots[i], worldPoint, ref topmost);
             }
         }
 
         return topmost;
     }
 
-    /// <summary>Later siblings draw over earlier ones, so the last hit in hierarchy order is on top.</summary>
+    /// <summary>
+    /// Later siblings draw over earlier ones, so the last hit in hierarchy order is on top. Index loops keep
+    /// the walk, which runs every frame a pointer is present, free of allocations.
+    /// </summary>
     private static void FindTopmost(GameObject node, Vector2 at, ref Button? topmost)
     {
         if (node.GetComponent<Button>() is { } button && Contains(node, at))
@@ -107,11 +111,12 @@ public sealed class PointerRouter
             topmost = button;
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf)
+            if (children[i].ActiveSelf)
             {
-                FindTopmost(child, at, ref topmost);
+                FindTopmost(children[i], at, ref topmost);
             }
         }
     }
