@@ -14,6 +14,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain("Unhandled exception", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("built-in font", run.Output, StringComparison.Ordinal);
         Assert.True(Directory.Exists(dataDirectory), "the data directory was not created");
         var picture = PngPixels.Read(File.ReadAllBytes(shot));
         Assert.Equal((1080, 1920), (picture.Width, picture.Height));
