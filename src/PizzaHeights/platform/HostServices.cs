@@ -1,9 +1,19 @@
 using PizzaHeights.Platform.Audio;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Preferences;
 using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform;
 
 /// <summary>Everything of the outside world that the game may touch, handed in by the host.</summary>
-public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileSystem Files, IAudioOutput Audio);
+public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileSystem Files, IAudioOutput Audio)
+{
+    private PreferenceStore? preferences;
+
+    /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
+    public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);
+
+    /// <summary>What the platform does as the application closes: what was set but not saved reaches the file.</summary>
+    public void SaveOnQuit() => preferences?.Save();
+}

@@ -152,7 +152,11 @@ public sealed class World
     /// <summary>Real time moves on while the application is paused, although no frame runs.</summary>
     public void SyncRealTime() => Clock.RealSeconds = Services.Clock.RealSeconds;
 
-    public void NotifyQuit() => Broadcast(static behaviour => behaviour.RunHostQuit());
+    public void NotifyQuit()
+    {
+        Broadcast(static behaviour => behaviour.RunHostQuit());
+        Services.SaveOnQuit();
+    }
 
     public void NotifyPause(bool paused) => Broadcast(behaviour => behaviour.RunHostPause(paused));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Timing;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 
@@ -16,6 +17,8 @@ public sealed class TowerManager : Manager
     public const double FirstFloorPrice = 25000;
     public const int FloorPriceGrowth = 30;
     public const float FloorX = -0.28f;
+    public const int OfflineCapMinutes = 120;
+    public const double OfflinePayout = 0.25;
 
     private static readonly Singleton<TowerManager> Registration = new();
 
@@ -27,8 +30,12 @@ public sealed class TowerManager : Manager
     public ObjectTemplate kitchenPrefab = null!;
     public GameObject roof = null!;
     public GameObject tower = null!;
+    public double offValue;
 
     public static TowerManager? Instiance => Registration.Instance;
+
+    /// <summary>The coins this start's offline earnings paid, kept for the advertisement that doubles them.</summary>
+    public double OffValue => offValue;
 
     private static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;
 
@@ -72,13 +79,13 @@ public sealed class TowerManager : Manager
         DataManagerJson.PlayerDataSet.Save();
     }
 
-    public override void OnAppQuit() => SaveData();
+    public override void OnAppQuit() => Leave();
 
     public override void OnAppPause(bool isPause)
     {
         if (isPause)
         {
-            SaveData();
+            Leave();
         }
     }
 
@@ -86,8 +93,29 @@ public sealed class TowerManager : Manager
     {
         if (!isFocus)
         {
-            SaveData();
+            Leave();
         }
+    }
+
+    /// <summary>Stores the moment the game was left, to the second, in the one date form of the game.</summary>
+    public void QuitTime() =>
+        DataManager.Instiance!.SetData(DataType.String, PreferenceKeys.QuitTime, 0, 0f, DateText.Write(World.Services.Clock.Now));
+
+    public double OfflineMinutes() => TimeAway().TotalMinutes;
+
+    /// <summary>Seconds since the game was left; 0 when no readable quit time was stored.</summary>
+    public double OfflineSeconds() => TimeAway().TotalSeconds;
+
+    /// <summary>The pizzas all bought floors make in <paramref name="min"/> minutes; no buff, no price.</summary>
+    public double Calculate(int min)
+    {
+        double pizzas = 0;
+        for (var i = 0; i < kitchens.Count - 1; i++)
+        {
+            pizzas += kitchens[i].OfflineRevenue(min);
+        }
+
+        return pizzas;
     }
 
     public void BuyKitchen()
@@ -121,7 +149,65 @@ public sealed class TowerManager : Manager
         }
     }
 
-    protected override void OnStart() => LoadData();
+    protected override void OnStart()
+    {
+        LoadData();
+        OfflineRevenue();
+    }
+
+    private void Leave()
+    {
+        SaveData();
+        QuitTime();
+    }
+
+    /// <summary>A quit time that is missing or cannot be read counts as no time away.</summary>
+    private TimeSpan TimeAway()
+    {
+        var stored = DataManager.Instiance!.GetStringData(PreferenceKeys.QuitTime);
+        return DateText.TryRead(stored, out var leftAt) ? World.Services.Clock.Now - leftAt : TimeSpan.Zero;
+    }
+
+    /// <summary>
+    /// Pays a quarter of the sale value of what the bought floors made while the game was closed, at most
+    /// two hours of it, and shows it. A buff that was running counts for the minutes it had left.
+    /// </summary>
+    private void OfflineRevenue()
+    {
+        var store = DataManager.Instiance!;
+        if (!store.HasKey(PreferenceKeys.QuitTime))
+        {
+            return;
+        }
+
+        var away = OfflineMinutes();
+        if (away < 1)
+        {
+            return;
+        }
+
+        var capped = Math.Min(away, OfflineCapMinutes);
+        var minutes = (int)capped;
+        offValue += store.HasKey(PreferenceKeys.BuffTime) ? BuffedProduction(store, capped, minutes) : Calculate(minutes);
+        offValue = offValue * SalesDepartment.Price() * OfflinePayout;
+        UIManager.Instiance?.OpenOfflineRevenuePanel(offValue, minutes);
+        CoinManager.Instiance!.AddCoin(offValue);
+    }
+
+    private double BuffedProduction(DataManager store, double capped, int minutes)
+    {
+        var buffMinutes = store.GetFloatData(PreferenceKeys.BuffTime) / 60.0;
+        var multiplier = store.GetFloatData(PreferenceKeys.BuffMultiply);
+        double pizzas = 0;
+        for (var i = 0; i < kitchens.Count - 1; i++)
+        {
+            pizzas += capped > buffMinutes
+                ? kitchens[i].OfflineRevenue(minutes) + (kitchens[i].OfflineRevenue((int)buffMinutes) * (multiplier - 1f))
+                : kitchens[i].OfflineRevenue(minutes) * multiplier;
+        }
+
+        return pizzas;
+    }
 
     private static T SavedOrDefault<T>(List<T> saved, int index, T fallback) => index < saved.Count ? saved[index] : fallback;
 

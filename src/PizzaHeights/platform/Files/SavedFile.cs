@@ -1,7 +1,6 @@
-using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Logging;
 
-namespace PizzaHeights.Persistence;
+namespace PizzaHeights.Platform.Files;
 
 /// <summary>
 /// One file of the data directory that is always replaced whole: the new content goes to a temporary

@@ -1,0 +1,17 @@
+namespace PizzaHeights.Persistence;
+
+/// <summary>Every key the game keeps in the preference store; a research line adds its own key and that key + "lvl".</summary>
+public static class PreferenceKeys
+{
+    public const string QuitTime = "QuitTime";
+    public const string BuffTime = "BuffTime";
+    public const string BuffName = "BuffName";
+    public const string BuffMultiply = "BuffMultiply";
+    public const string LastSpinDate = "LastSpinDate";
+    public const string LocalKey = "LocalKey";
+    public const string ResearchName = "ResearchName";
+    public const string Countdown = "Countdown";
+    public const string Tutoriol = "Tutoriol";
+    public const string TutoriolIndex = "TutoriolIndex";
+    public const string ResearchLevelSuffix = "lvl";
+}
