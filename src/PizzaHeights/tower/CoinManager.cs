@@ -85,12 +85,8 @@ public sealed class CoinManager : Manager
         }
 
         var held = FiniteAmount.Nearest(sum, whenNaN: coin);
-        if (held != coin || double.IsNaN(sum))
-        {
-            var what = double.IsNaN(sum) ? "A coin amount that is not a number was ignored" : "The coin balance went past the largest finite amount";
-            World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture, $"{what}; the balance is held at {held}."));
-        }
-
+        var what = double.IsNaN(sum) ? "A coin amount that is not a number was ignored" : "The coin balance went past the largest finite amount";
+        World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture, $"{what}; the balance is held at {held}."));
         return held;
     }
 }
