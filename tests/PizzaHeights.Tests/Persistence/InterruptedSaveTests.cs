@@ -111,15 +111,15 @@ public sealed class InterruptedSaveTests
     [Fact]
     public void APowerLossAtAnyStepCostsAFewSecondsAndNeverTheSave()
     {
-        var steps = new PowerLossDisk();
-        Play(steps, new List<(double, double)>());
+        var uncut = new PowerLossDisk();
+        Play(uncut, []);
 
-        for (var cut = 0; cut < steps.StepCount; cut++)
+        for (var cut = 0; cut < uncut.StepCount; cut++)
         {
             var disk = new PowerLossDisk();
             disk.CutPowerAtStep(cut);
             var credits = new List<(double Time, double Coin)> { (0, 0) };
-            var died = Assert.Throws<SimulatedCrash>(() => Play(disk, credits));
+            Assert.Throws<SimulatedCrash>(() => Play(disk, credits));
             var diedAt = credits[^1].Time;
 
             using var folder = new TempFolder();
@@ -129,7 +129,6 @@ public sealed class InterruptedSaveTests
             Assert.Contains(loaded, credits.Select(credit => credit.Coin));
             var surelyOnDisk = credits.Where(credit => credit.Time <= diedAt - SavedFileFlush - Step).Max(credit => credit.Coin as double?) ?? 0;
             Assert.True(loaded >= surelyOnDisk, $"Power lost at step {cut}: loaded {loaded}, but {surelyOnDisk} was saved more than {SavedFileFlush + Step} s before.");
-            Assert.NotNull(died);
         }
     }
 
