@@ -1,20 +1,30 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PizzaHeights.Persistence;
 
 /// <summary>
-/// The saved game's JSON, generated at build time: one compact object, fields as keys. Reading also
-/// accepts the named numbers "NaN" and "Infinity", so a file that holds one loads and is repaired
-/// instead of being refused whole; nothing non-finite is ever written, the record is made finite first.
+/// The saved game's JSON, generated at build time: one compact object, fields as keys. Writing takes the
+/// generated fast path, which allocates nothing. Reading also accepts the named numbers "NaN" and
+/// "Infinity" (which switch the fast path off, so only reading uses them): a file holding one loads and
+/// is repaired instead of being refused whole. Nothing non-finite is ever written; the record is made
+/// finite first.
 /// </summary>
-[JsonSourceGenerationOptions(
-    IncludeFields = true,
-    NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(PlayerData))]
 internal sealed partial class PlayerDataJson : JsonSerializerContext
 {
+    private static JsonTypeInfo<PlayerData>? reading;
+
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private static JsonTypeInfo<PlayerData> Reading => reading ??= (JsonTypeInfo<PlayerData>)new JsonSerializerOptions
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = Default,
+    }.GetTypeInfo(typeof(PlayerData));
 
     /// <summary>The record in <paramref name="utf8"/>; a text that is not one throws <see cref="InvalidDataException"/>.</summary>
     public static PlayerData Parse(byte[] utf8)
@@ -33,8 +43,7 @@ internal sealed partial class PlayerDataJson : JsonSerializerContext
 
         try
         {
-            return JsonSerializer.Deserialize(text, Default.PlayerData)
-                ?? throw new InvalidDataException("it holds null, not a saved game");
+            return JsonSerializer.Deserialize(text, Reading) ?? throw new InvalidDataException("it holds null, not a saved game");
         }
         catch (JsonException problem)
         {

@@ -22,6 +22,8 @@ public sealed class CoinManager : Manager
 
     public static CoinManager? Instiance => Registration.Instance;
 
+    private static PlayerDataSet Saved => DataManagerJson.PlayerDataSet;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -38,33 +40,30 @@ public sealed class CoinManager : Manager
     {
         coin = HeldFinite(coin + amount);
         UIManager.Instiance?.CoinText(coin);
-        var record = DataManagerJson.PlayerDataSet;
-        record.MyData.Coin = coin;
-        record.Save();
+        Saved.MyData.Coin = coin;
+        Saved.Save();
     }
 
     public void AddGem(int amount)
     {
         gem += amount;
         UIManager.Instiance?.GemText(gem);
-        var record = DataManagerJson.PlayerDataSet;
-        record.MyData.Gem = gem;
-        record.Save();
+        Saved.MyData.Gem = gem;
+        Saved.Save();
     }
 
     public void AddResearchPoint(int amount)
     {
         researchPoint += amount;
         UIManager.Instiance?.ResearchPointText(researchPoint);
-        var record = DataManagerJson.PlayerDataSet;
-        record.MyData.ResearchPoint = researchPoint;
-        record.Save();
+        Saved.MyData.ResearchPoint = researchPoint;
+        Saved.Save();
     }
 
     /// <summary>The balances come from the saved game before any other object's first frame can credit or debit them.</summary>
     protected override void OnStart()
     {
-        var saved = DataManagerJson.PlayerDataSet.MyData;
+        var saved = Saved.MyData;
         coin = saved.Coin;
         UIManager.Instiance?.CoinText(coin);
         gem = saved.Gem;
@@ -85,12 +84,8 @@ public sealed class CoinManager : Manager
         }
 
         var held = FiniteAmount.Nearest(sum, whenNaN: coin);
-        if (held != coin || double.IsNaN(sum))
-        {
-            var what = double.IsNaN(sum) ? "A coin amount that is not a number was ignored" : "The coin balance went past the largest finite amount";
-            World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture, $"{what}; the balance is held at {held}."));
-        }
-
+        var what = double.IsNaN(sum) ? "A coin amount that is not a number was ignored" : "The coin balance went past the largest finite amount";
+        World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture, $"{what}; the balance is held at {held}."));
         return held;
     }
 }

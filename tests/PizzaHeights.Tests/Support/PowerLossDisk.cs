@@ -20,9 +20,6 @@ public sealed class PowerLossDisk : IFileSystem
     /// <summary>The power goes at the step that many steps from now (0: the next one), which then never happens.</summary>
     public void CutPowerAtStep(int stepsFromNow) => cutInSteps = stepsFromNow;
 
-    /// <summary>What a flush put on the disk, if anything: the file as it will read after a power loss.</summary>
-    public byte[]? OnDisk(string name) => files.TryGetValue(name, out var content) ? content.Flushed : null;
-
     public bool Exists(string name) => files.ContainsKey(name);
 
     public byte[] ReadAllBytes(string name) =>

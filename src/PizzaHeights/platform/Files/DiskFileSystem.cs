@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Win32.SafeHandles;
 
 namespace PizzaHeights.Platform.Files;
@@ -6,6 +7,9 @@ public sealed class DiskFileSystem : IFileSystem
 {
     // Separators of every OS, the drive and stream marker of Windows, and what this OS refuses in a name.
     private static readonly char[] ForbiddenInNames = [.. Path.GetInvalidFileNameChars().Union(['/', '\\', ':'])];
+
+    // The game uses a handful of names over and over (a save on every sale): each full path is built once.
+    private readonly ConcurrentDictionary<string, string> paths = new(StringComparer.Ordinal);
 
     public DiskFileSystem(string dataDirectory)
     {
@@ -47,8 +51,10 @@ public sealed class DiskFileSystem : IFileSystem
     private SafeFileHandle OpenForWrite(string name) =>
         File.OpenHandle(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
 
+    private string PathOf(string name) => paths.TryGetValue(name, out var path) ? path : paths.GetOrAdd(name, Checked(name));
+
     /// <summary>Names come from the game itself; one that tries to leave the data directory is a bug.</summary>
-    private string PathOf(string name)
+    private string Checked(string name)
     {
         if (name.Length == 0 || name == "." || Path.IsPathRooted(name) || name.Contains("..", StringComparison.Ordinal)
             || name.IndexOfAny(ForbiddenInNames) >= 0)
