@@ -31,6 +31,8 @@ public class LayerMappingTests
 
         Assert.Equal(canvas.X, mapped.X, 3);
         Assert.Equal(canvas.Y, mapped.Y, 3);
+        Assert.Equal(view.ScreenToWorld(mapped).X, world.X, 3);
+        Assert.Equal(view.ScreenToWorld(mapped).Y, world.Y, 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using PizzaHeights.Platform.Files;
 using PizzaHeights.Persistence;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Support;

@@ -1,3 +1,4 @@
+using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Support;
 
@@ -123,7 +124,7 @@ public sealed class InterruptedSaveTests
             var diedAt = credits[^1].Time;
 
             using var folder = new TempFolder();
-            using var host = Game.Running(folder.Path, _ => disk);
+            using var host = Game.Quiet(folder.Path, _ => disk);
 
             var loaded = Game.Wallet.GetCoin();
             Assert.Contains(loaded, credits.Select(credit => credit.Coin));
@@ -132,7 +133,7 @@ public sealed class InterruptedSaveTests
         }
     }
 
-    private const double SavedFileFlush = PizzaHeights.Persistence.SavedFile.FlushIntervalSeconds;
+    private const double SavedFileFlush = PizzaHeights.Platform.Files.SavedFile.FlushIntervalSeconds;
 
     private const float Step = 0.5f;
 
@@ -141,6 +142,7 @@ public sealed class InterruptedSaveTests
     {
         using var folder = new TempFolder();
         using var host = Game.Start(folder.Path, _ => disk);
+        host.World.Find("Tower")!.SetActive(false);
         host.Step(Step);
         for (var i = 0; i < 20; i++)
         {

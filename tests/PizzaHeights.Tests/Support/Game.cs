@@ -28,6 +28,17 @@ public static class Game
         return host;
     }
 
+    /// <summary>
+    /// A running game whose tower stands still (no chef cooks, nothing is sold), for tests that count the
+    /// saves and flushes that their own wallet changes cause.
+    /// </summary>
+    public static HeadlessHost Quiet(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null)
+    {
+        var host = Running(dataDirectory, files);
+        host.World.Find("Tower")!.SetActive(false);
+        return host;
+    }
+
     public static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
     public static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;

@@ -17,6 +17,8 @@ public sealed class SavedFile
     private readonly IFileSystem files;
     private readonly ILog log;
     private readonly Func<string, string> pathOf;
+    private readonly string kind;
+    private readonly string freshStart;
     private readonly string tempName;
     private readonly string backupTempName;
     private byte[] latest = [];
@@ -30,8 +32,12 @@ public sealed class SavedFile
     private bool mainMustMoveAside;
     private bool backupMustMoveAside;
 
-    public SavedFile(IFileSystem files, string name, ILog log, Func<string, string> pathOf)
+    /// <param name="kind">What the file holds, for the log ("saved game").</param>
+    /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
+    public SavedFile(IFileSystem files, string name, ILog log, Func<string, string> pathOf, string kind = "saved game", string freshStart = "started a new game")
     {
+        this.kind = kind;
+        this.freshStart = freshStart;
         this.files = files;
         this.log = log;
         this.pathOf = pathOf;
@@ -132,14 +138,14 @@ public sealed class SavedFile
         var backup = Read(BackupName, parse, out var backupProblem, out _);
         var backupAside = backupProblem is null ? null : KeepAside(BackupName, ref backupMustMoveAside);
         fromBackup = backup is not null;
-        var outcome = fromBackup ? $"loaded its backup {BackupName}" : "started a new game";
+        var outcome = fromBackup ? $"loaded its backup {BackupName}" : freshStart;
         if (mainProblem is not null)
         {
-            log.Write($"The saved game {Name} could not be read ({mainProblem}); {mainAside} and {outcome}.");
+            log.Write($"The {kind} {Name} could not be read ({mainProblem}); {mainAside} and {outcome}.");
         }
         else if (fromBackup)
         {
-            log.Write($"The saved game {Name} is missing; {outcome}.");
+            log.Write($"The {kind} {Name} is missing; {outcome}.");
         }
 
         if (backupProblem is not null)

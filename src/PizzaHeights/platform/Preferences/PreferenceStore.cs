@@ -20,7 +20,7 @@ public sealed class PreferenceStore
 
     public PreferenceStore(IFileSystem files, ILog log)
     {
-        file = new SavedFile(files, FileName, log, name => files.DataDirectory + "/" + name);
+        file = new SavedFile(files, FileName, log, name => files.DataDirectory + "/" + name, "preference store", "started with an empty store");
         content = file.Load(Parse, out _) ?? new PreferenceContent();
     }
 
