@@ -11,5 +11,7 @@ public static class SpriteCatalogue
         .. TowerArt.Recipes,
         .. KitchenArt.Recipes,
         .. CrewArt.Recipes,
+        .. LockedArt.Recipes,
+        .. EffectArt.Recipes,
     ];
 }

@@ -14,9 +14,10 @@ public static class TowerArt
     [
         new("floor", 960, 420, Storey),
         new("roof", 960, 300, Roof),
-        new("sales", 960, 300, Shop),
+        new("sales", 940, 400, Shop),
         new("elevator", 160, 420, Shaft),
-        new("cabin", 160, 180, Cabin),
+        new("shaft", 160, 420, Shaft),
+        new("cabin", 140, 190, Cabin),
     ];
 
     private static void Storey()
@@ -70,21 +71,23 @@ public static class TowerArt
 
     private static void Shop()
     {
-        Sketch.Box(0f, 40f, 960f, 260f, 6f, Wall, Ink.Outline, 6f);
+        Sketch.Box(0f, 50f, 940f, 350f, 6f, Wall, Ink.Outline, 6f);
         for (var i = 0; i < 12; i++)
         {
             var stripe = i % 2 == 0 ? Ink.Tomato : Ink.Dough;
-            Sketch.Rect(i * 80f, 0f, 80f, 70f, stripe);
-            Raylib.DrawCircleSector(new Vector2((i * 80f) + 40f, 70f), 40f, 0f, 180f, 20, stripe);
+            Sketch.Rect(i * 80f, 0f, 80f, 80f, stripe);
+            Raylib.DrawCircleSector(new Vector2((i * 80f) + 40f, 80f), 40f, 0f, 180f, 20, stripe);
         }
 
-        Sketch.Rect(0f, 0f, 960f, 10f, Ink.Outline);
-        Sketch.Box(140f, 130f, 420f, 130f, 10f, Ink.Glass, Ink.Crust, 8f);
-        Sketch.Pizza(250f, 200f, 40f);
-        Sketch.Pizza(400f, 205f, 34f);
-        Sketch.Box(700f, 130f, 120f, 170f, 10f, Ink.Crust, Ink.Outline, 6f);
-        Sketch.Disc(800f, 220f, 8f, Ink.Cheese);
-        Sketch.Rect(0f, 286f, 960f, 14f, Ink.Slate);
+        Sketch.Rect(0f, 0f, 940f, 10f, Ink.Outline);
+        Sketch.Box(150f, 170f, 400f, 170f, 10f, Ink.Glass, Ink.Crust, 8f);
+        Sketch.Rect(150f, 300f, 400f, 40f, Ink.Crust);
+        Sketch.Pizza(260f, 250f, 44f);
+        Sketch.Pizza(420f, 256f, 36f);
+        Sketch.Box(690f, 170f, 130f, 224f, 10f, Ink.Crust, Ink.Outline, 6f);
+        Sketch.Box(712f, 196f, 86f, 80f, 8f, Ink.Glass, Ink.Outline, 4f);
+        Sketch.Disc(800f, 300f, 8f, Ink.Cheese);
+        Sketch.Rect(0f, 386f, 940f, 14f, Ink.Slate);
     }
 
     private static void Shaft()
@@ -99,14 +102,13 @@ public static class TowerArt
         }
     }
 
+    /// <summary>Empty: the loads it carries are objects of their own that come and go.</summary>
     private static void Cabin()
     {
-        Sketch.Rect(78f, 0f, 4f, 20f, new Color(40, 44, 52, 255));
-        Sketch.Box(4f, 16f, 152f, 160f, 14f, Ink.Cheese, Ink.Outline, 6f);
-        Sketch.Box(20f, 34f, 120f, 90f, 8f, Ink.Glass, Ink.Outline, 4f);
-        Sketch.PizzaBox(36f, 92f, 40f, 28f);
-        Sketch.PizzaBox(82f, 92f, 40f, 28f);
-        Sketch.PizzaBox(58f, 66f, 40f, 28f);
-        Sketch.Rect(10f, 136f, 140f, 8f, new Color(214, 160, 56, 255));
+        Sketch.Rect(68f, 0f, 4f, 20f, new Color(40, 44, 52, 255));
+        Sketch.Box(4f, 16f, 132f, 170f, 14f, Ink.Cheese, Ink.Outline, 6f);
+        Sketch.Box(18f, 32f, 104f, 118f, 8f, Ink.Glass, Ink.Outline, 4f);
+        Sketch.Stroke(30f, 70f, 54f, 46f, Ink.White, 5f);
+        Sketch.Rect(10f, 158f, 120f, 8f, new Color(214, 160, 56, 255));
     }
 }

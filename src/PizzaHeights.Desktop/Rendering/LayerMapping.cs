@@ -18,13 +18,10 @@ public readonly record struct LayerMapping(Vector2 Origin, float Scale, bool Fli
     /// <summary>Type sizes are in canvas pixels at the camera's resting zoom.</summary>
     public float TextScale => FlipY ? Scale / PixelsPerUnitAtRest : 1f;
 
-    public static LayerMapping ForCamera(Camera? camera)
-    {
-        var halfHeight = camera is { HalfHeight: > 0f } ? camera.HalfHeight : Canvas.Height / 2f / PixelsPerUnitAtRest;
-        var scale = Canvas.Height / 2f / halfHeight;
-        var centre = camera?.GameObject.Position ?? Vector2.Zero;
-        return new LayerMapping(new Vector2((Canvas.Width / 2f) - (centre.X * scale), (Canvas.Height / 2f) + (centre.Y * scale)), scale, FlipY: true);
-    }
+    /// <summary>Built from the camera's own mapping, the one input goes through, so a tap lands where it is seen.</summary>
+    public static LayerMapping ForCamera(Camera? camera) => camera is null
+        ? new LayerMapping(new Vector2(Canvas.Width / 2f, Canvas.Height / 2f), PixelsPerUnitAtRest, FlipY: true)
+        : new LayerMapping(camera.WorldToScreen(Vector2.Zero), camera.PixelsPerUnit, FlipY: true);
 
     public Vector2 ToCanvas(Vector2 point) => Origin + (new Vector2(point.X, FlipY ? -point.Y : point.Y) * Scale);
 
