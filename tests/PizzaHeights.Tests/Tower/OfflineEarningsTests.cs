@@ -1,0 +1,115 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Timing;
+using PizzaHeights.Tests.Support;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Tests.Tower;
+
+public class OfflineEarningsTests
+{
+    public static TheoryData<string, double, float?, float, int, string?> Returns => new()
+    {
+        // case, seconds away, buff seconds left, buff multiplier, minutes paid (plus buffed minutes), panel text
+        { "59.9 s pays nothing", 59.9, null, 0f, 0, null },
+        { "60 s pays one minute", 60, null, 0f, 1, "00h 01m" },
+        { "90.7 minutes pays 90", 90.7 * 60, null, 0f, 90, "01h 30m" },
+        { "three days pay two hours", 3 * 24 * 3600, null, 0f, 120, "02h 00m" },
+        { "a clock set back pays nothing", -3600, null, 0f, 0, null },
+        { "a buff that ran out adds its own minutes", 30 * 60, 600f, 3f, 30, "00h 30m" },
+        { "a buff that lasted multiplies it all", 30 * 60, 7200f, 3f, 30, "00h 30m" },
+        { "a multiplier of 1 is no buff", 30 * 60, 600f, 1f, 30, "00h 30m" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void Coming_back_pays_a_quarter_of_what_the_floors_made_for_at_most_two_hours(
+        string what, double secondsAway, float? buffSeconds, float multiplier, int minutes, string? panel)
+    {
+        using var folder = new TempFolder();
+        double perMinute;
+        using (var first = Game.Running(folder.Path))
+        {
+            perMinute = TowerManager.Instiance!.Calculate(1);
+            first.Quit();
+            if (buffSeconds is { } left)
+            {
+                StoreBuff(first, left, multiplier);
+            }
+
+            first.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+            first.Restart();
+            first.Step();
+
+            var pizzas = perMinute * minutes;
+            if (buffSeconds is { } running)
+            {
+                var buffedMinutes = Math.Min(minutes, (int)(running / 60.0));
+                pizzas += perMinute * buffedMinutes * (multiplier - 1f);
+            }
+
+            var expected = pizzas * 10 * 0.25;
+            Assert.True(expected == TowerManager.Instiance!.OffValue, $"{what}: paid {TowerManager.Instiance.OffValue}, expected {expected}");
+            var card = first.World.Find("Canvas/Popups/OfflineRevenue")!;
+            Assert.Equal(panel is not null, card.ActiveSelf);
+            if (panel is not null)
+            {
+                Assert.Equal(panel, first.Text("Canvas/Popups/OfflineRevenue/Time"));
+                Assert.Equal(expected, Game.Wallet.GetCoin(), 6);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_first_start_pays_nothing_and_the_time_away_is_zero()
+    {
+        using var host = Game.Running();
+
+        Assert.Equal(0, TowerManager.Instiance!.OffValue);
+        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
+        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_quit_time_that_cannot_be_read_counts_as_no_time_away()
+    {
+        using var host = Game.Running();
+        DataManager.Instiance!.SetData(DataType.String, PreferenceKeys.QuitTime, 0, 0f, "23/12/2026 14:03");
+        host.Restart();
+        host.Step();
+
+        Assert.Equal(0, TowerManager.Instiance!.OfflineSeconds());
+        Assert.Equal(0, TowerManager.Instiance.OffValue);
+    }
+
+    [Fact]
+    public void The_quit_time_is_the_clock_to_the_second_in_the_one_date_form()
+    {
+        using var host = Game.Running();
+        host.Clock.SetNow(new DateTime(2026, 3, 4, 5, 6, 7, 800));
+
+        host.Pause(true);
+
+        Assert.Equal("2026-03-04 05:06:07", DataManager.Instiance!.GetStringData(PreferenceKeys.QuitTime));
+        Assert.True(DateText.TryRead("2026-03-04 05:06:07", out _));
+    }
+
+    [Fact]
+    public void Calculate_sums_the_bought_floors_and_never_the_locked_one()
+    {
+        using var host = Game.Running();
+        var tower = TowerManager.Instiance!;
+
+        Assert.Equal(0, tower.Calculate(0));
+        Assert.Equal(tower.kitchens[0].OfflineRevenue(7), tower.Calculate(7));
+    }
+
+    private static void StoreBuff(HeadlessHost host, float secondsLeft, float multiplier)
+    {
+        host.Restart();
+        var prefs = DataManager.Instiance!;
+        prefs.SetData(DataType.Float, PreferenceKeys.BuffTime, 0, secondsLeft, "");
+        prefs.SetData(DataType.Float, PreferenceKeys.BuffMultiply, 0, multiplier, "");
+        host.Quit();
+    }
+}
