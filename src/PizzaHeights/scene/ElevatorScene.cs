@@ -14,9 +14,9 @@ public static class ElevatorScene
 {
     public const float ShaftX = -4.36f;
 
-    public static Elevator Build(GameObject tower, ElevatorValues values, SalesDepartment sales)
+    public static Elevator Build(GameObject parent, ElevatorValues values, SalesDepartment sales)
     {
-        var cabin = tower.Child("Elevator", new Vector2(ShaftX, 0f), new Vector2(1.4f, 1.9f));
+        var cabin = parent.Child("Elevator", new Vector2(ShaftX, 0f), new Vector2(1.4f, 1.9f));
         cabin.Child("Cabin", new Vector2(0f, 0.95f), new Vector2(1.4f, 1.9f)).WithImage("cabin");
         var elevator = cabin.AddComponent<Elevator>();
         elevator.maxCapacity = values.MaxCapacity;

@@ -23,9 +23,12 @@ public static class RichText
                 runs.Add(new TextRun(text[start..i], colour, size, EndsLine: true));
                 start = ++i;
             }
-            else if (text[i] == '<' && TryReadTag(text, i, ref colour, ref size, out var tagEnd))
+            else if (text[i] == '<' && TryReadTag(text, i, out var tagColour, out var tagSize, out var tagEnd))
             {
+                // The text before the tag keeps the look it had; the tag's look starts after it.
                 AddRun(runs, text[start..i], colour, size);
+                colour = tagColour ?? colour;
+                size = tagSize ?? size;
                 start = i = tagEnd;
             }
             else
@@ -46,9 +49,11 @@ public static class RichText
         }
     }
 
-    /// <summary>On success the look changes from the tag on and <paramref name="end"/> is just past '&gt;'.</summary>
-    private static bool TryReadTag(string text, int open, ref Colour? colour, ref float size, out int end)
+    /// <summary>On success, the tag's colour or size, and <paramref name="end"/> just past '&gt;'.</summary>
+    private static bool TryReadTag(string text, int open, out Colour? colour, out float? size, out int end)
     {
+        colour = null;
+        size = null;
         end = text.IndexOf('>', open);
         if (end < 0)
         {
