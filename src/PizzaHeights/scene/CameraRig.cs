@@ -15,7 +15,7 @@ public static class CameraRig
     public const float StartHeight = CamControl.MinHeight;
 
     /// <summary>The tower's base sits this far below the start view's centre.</summary>
-    public static readonly Vector2 TowerBase = new(0f, StartHeight - 4f);
+    public static readonly Vector2 TowerBase = new(0f, StartHeight - 2.7f);
 
     /// <summary>
     /// The pan moves by the finger's pixels × speed × frame time in world units of 100 px; at the

@@ -7,7 +7,8 @@ namespace PizzaHeights.Tests.Presentation;
 
 public sealed class CamControlTests : IDisposable
 {
-    private static readonly Vector2 MidScreen = new(540f, 1000f);
+    /// <summary>A point at the screen's left edge, beside the shaft, where no button lies at any height.</summary>
+    private static readonly Vector2 MidScreen = new(20f, 1000f);
 
     private readonly HeadlessHost host = GameHost.Start();
 

@@ -13,15 +13,19 @@ public sealed class FirstViewTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void The_first_view_shows_the_sales_department_whole_between_the_top_and_bottom_bars()
+    [Theory]
+    [InlineData("Tower/SalesDepartment/Front")]
+    [InlineData("Tower/Floor0/Unlocked/Room")]
+    public void The_first_view_shows_the_sales_department_and_floor_0_whole_between_the_bars(string path)
     {
+        host.Step();
         var camera = host.Cam().Height;
-        var sales = host.World.Find("Tower/SalesDepartment")!;
-        var top = ToCanvasY(sales.Position.Y + (sales.Size.Y / 2f), camera);
-        var bottom = ToCanvasY(sales.Position.Y - (sales.Size.Y / 2f), camera);
+        var shown = host.World.Find(path)!;
+        var top = ToCanvasY(shown.Position.Y + (shown.Size.Y / 2f), camera);
+        var bottom = ToCanvasY(shown.Position.Y - (shown.Size.Y / 2f), camera);
 
         Assert.InRange(camera, CamControl.MinHeight, CamControl.MaxHeight);
+        Assert.True(shown.Size.Y > 0);
         Assert.InRange(top, BottomOf("Canvas/HUD"), bottom);
         Assert.InRange(bottom, top, TopOf("Canvas/BottomBar"));
     }

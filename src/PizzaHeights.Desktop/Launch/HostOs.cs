@@ -1,8 +1,0 @@
-namespace PizzaHeights.Desktop.Launch;
-
-public enum HostOs
-{
-    Linux,
-    Windows,
-    MacOs,
-}
