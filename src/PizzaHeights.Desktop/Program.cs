@@ -1,5 +1,6 @@
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Desktop;
 
@@ -9,22 +10,45 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var defaultDataDirectory = DataDirectories.Default();
-        var outcome = CommandLine.Parse(args, defaultDataDirectory);
+        var outcome = CommandLine.Parse(args);
         if (outcome.Error is { } error)
         {
             Console.Error.WriteLine($"error: {error}");
-            Console.Error.WriteLine(CommandLine.Usage(defaultDataDirectory));
+            Console.Error.WriteLine(CommandLine.Usage(UsualFolder()));
             return BadUsage;
         }
 
         if (outcome.Options is not { } options)
         {
-            Console.Out.WriteLine(CommandLine.Usage(defaultDataDirectory));
+            Console.Out.WriteLine(CommandLine.Usage(UsualFolder()));
             return 0;
         }
 
-        new DesktopHost(options).Run();
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectories.Resolve(options.DataDirectory);
+        }
+        catch (InvalidOperationException noHome)
+        {
+            Console.Error.WriteLine($"error: {noHome.Message}");
+            return BadUsage;
+        }
+
+        new DesktopHost(options, dataDirectory).Run();
         return 0;
+    }
+
+    /// <summary>The usage still prints on a machine with no home folder, where only --data-dir can help.</summary>
+    private static string UsualFolder()
+    {
+        try
+        {
+            return DataDirectories.Default();
+        }
+        catch (InvalidOperationException)
+        {
+            return "none on this machine: give --data-dir";
+        }
     }
 }

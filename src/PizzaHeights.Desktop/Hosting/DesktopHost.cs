@@ -12,7 +12,7 @@ using Raylib_cs;
 namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>Runs the game in a window: input, one world step, drawing, sound; until the window closes.</summary>
-public sealed class DesktopHost(LaunchOptions options)
+public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 {
     /// <summary>A long stall (a dragged window, a breakpoint) must not turn into one huge jump of game time.</summary>
     public const float MaxStepSeconds = 0.1f;
@@ -52,7 +52,7 @@ public sealed class DesktopHost(LaunchOptions options)
     private World StartWorld(SpriteAtlas art, RaylibAudioOutput audio)
     {
         GameProcess.Begin();
-        var files = new DiskFileSystem(options.DataDirectory);
+        var files = new DiskFileSystem(dataDirectory);
         var services = new HostServices(new SystemClock(), new SeededRandom(Environment.TickCount), log, files, audio);
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();

@@ -17,9 +17,9 @@ public static class CommandLine
           --help              show this text and exit
         """;
 
-    public static ParseOutcome Parse(IReadOnlyList<string> args, string defaultDataDirectory)
+    public static ParseOutcome Parse(IReadOnlyList<string> args)
     {
-        var options = new LaunchOptions(defaultDataDirectory);
+        var options = new LaunchOptions();
         var help = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)

@@ -1,6 +1,7 @@
 namespace PizzaHeights.Desktop.Launch;
 
 /// <summary>How one run of the desktop game was asked to go.</summary>
+/// <param name="DataDirectory">The folder given with --data-dir; null keeps the files in the system's usual place.</param>
 /// <param name="Frames">Stop after this many frames, as closing the window would; null runs until closed.</param>
 /// <param name="Screenshot">Where to write the last frame as a PNG; null writes none.</param>
-public sealed record LaunchOptions(string DataDirectory, int? Frames = null, string? Screenshot = null);
+public sealed record LaunchOptions(string? DataDirectory = null, int? Frames = null, string? Screenshot = null);

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Desktop.Rendering;
 
@@ -22,15 +22,15 @@ public static class FontLocator
     ];
 
     public static string? Find() =>
-        Candidates(CurrentHost.Os, Environment.GetFolderPath(Environment.SpecialFolder.Windows)).FirstOrDefault(File.Exists)
+        Candidates(DataDirectories.CurrentOs(), Environment.GetFolderPath(Environment.SpecialFolder.Windows)).FirstOrDefault(File.Exists)
         ?? AskFontConfig()
         ?? SearchTree("/usr/share/fonts");
 
     /// <summary>Likely font files in the order they are preferred, bold first for a livelier look.</summary>
-    public static IEnumerable<string> Candidates(HostOs os, string windowsFolder) => os switch
+    public static IEnumerable<string> Candidates(DesktopOs os, string windowsFolder) => os switch
     {
-        HostOs.Windows => WindowsFiles.Select(name => Path.Combine(windowsFolder, "Fonts", name)),
-        HostOs.MacOs =>
+        DesktopOs.Windows => WindowsFiles.Select(name => Path.Combine(windowsFolder, "Fonts", name)),
+        DesktopOs.MacOS =>
         [
             "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/System/Library/Fonts/Supplemental/Arial.ttf",
             "/Library/Fonts/Arial Bold.ttf", "/Library/Fonts/Arial.ttf",

@@ -9,10 +9,10 @@ public class CommandLineTests
     /// <summary>Arguments, then the expected data directory, frames and screenshot; or "help"; or the start of the error.</summary>
     public static TheoryData<string[], string> Cases => new()
     {
-        { [], $"run {Default} - -" },
+        { [], "run - - -" },
         { ["--data-dir", "/tmp/d"], "run /tmp/d - -" },
         { ["--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d"], "run d 120 /tmp/s.png" },
-        { ["--frames", "1"], $"run {Default} 1 -" },
+        { ["--frames", "1"], "run - 1 -" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
@@ -35,7 +35,7 @@ public class CommandLineTests
     [MemberData(nameof(Cases))]
     public void Arguments_become_options_help_or_an_error(string[] args, string expected)
     {
-        var outcome = CommandLine.Parse(args, Default);
+        var outcome = CommandLine.Parse(args);
 
         Assert.StartsWith(expected, Describe(outcome), StringComparison.Ordinal);
     }
@@ -52,7 +52,7 @@ public class CommandLineTests
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"}",
         _ => "nothing",
     };
 }
