@@ -11,17 +11,18 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
 
-/// <summary>Runs the game in a window: input, one world step, drawing, sound; until the window closes.</summary>
+/// <summary>
+/// Runs the game in a window until it closes: each drawn frame gathers input, runs the fixed game steps
+/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds.
+/// </summary>
 public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 {
-    /// <summary>A long stall (a dragged window, a breakpoint) must not turn into one huge jump of game time.</summary>
-    public const float MaxStepSeconds = 0.1f;
-
     private readonly ConsoleLog log = new();
+    private readonly FramePacing pacing = FramePacing.For(options);
 
     public void Run()
     {
-        GameWindow.Open();
+        GameWindow.Open(pacing.CapsFrameRate);
         try
         {
             RunGame();
@@ -53,7 +54,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(new SystemClock(), new SeededRandom(Environment.TickCount), log, files, audio);
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio);
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;
@@ -66,17 +67,18 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            var step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStepSeconds);
+            var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            mouse.Poll();
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
+                pacing.Forget();
             }
             else
             {
-                mouse.Gather(world.Input, fit);
-                world.Step(step);
+                RunSteps(world, mouse, fit, steps);
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
@@ -88,6 +90,23 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             {
                 break;
             }
+        }
+    }
+
+    private static void RunSteps(World world, MouseInput mouse, Letterbox fit, int steps)
+    {
+        for (var step = 0; step < steps; step++)
+        {
+            if (step == 0)
+            {
+                mouse.Gather(world.Input, fit);
+            }
+            else
+            {
+                MouseInput.Continue(world.Input);
+            }
+
+            world.Step(FixedStep.Seconds);
         }
     }
 }

@@ -9,13 +9,14 @@ public static class GameWindow
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    public static void Open()
+    /// <param name="capsFrameRate">Wait for the screen at 60 frames a second; otherwise draw as fast as the machine allows.</param>
+    public static void Open(bool capsFrameRate)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(capsFrameRate ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(capsFrameRate ? 60 : 0);
 
         // Escape must not close the game behind the player's back; only the window's close does.
         Raylib.SetExitKey(KeyboardKey.Null);

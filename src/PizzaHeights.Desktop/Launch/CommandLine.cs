@@ -12,7 +12,8 @@ public static class CommandLine
         Options:
           --data-dir DIR      keep the saved game and settings in DIR
                               (default: {defaultDataDirectory})
-          --frames N          run N frames (N >= 1), then quit as closing the window does
+          --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
+                      as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
           --help              show this text and exit
         """;

@@ -1,0 +1,30 @@
+using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Platform.Timing;
+
+namespace PizzaHeights.Desktop.Hosting;
+
+/// <summary>How the game's time is paced against the frames the window draws.</summary>
+public abstract class FramePacing
+{
+    public abstract IClock Clock { get; }
+
+    /// <summary>The seed of the game's random numbers.</summary>
+    public abstract int Seed { get; }
+
+    /// <summary>Whether the window waits for the screen, or draws as fast as the machine allows.</summary>
+    public abstract bool CapsFrameRate { get; }
+
+    public static FramePacing For(LaunchOptions options) =>
+        options.Frames is null ? new RealTimePacing() : new ScriptedPacing();
+
+    /// <summary>How many fixed steps the game runs in the frame about to be drawn.</summary>
+    public abstract int StepsThisFrame();
+
+    /// <summary>
+    /// The game is paused: the time that passes meanwhile is owed no steps. Where every frame is one
+    /// step nothing is ever owed.
+    /// </summary>
+    public virtual void Forget()
+    {
+    }
+}

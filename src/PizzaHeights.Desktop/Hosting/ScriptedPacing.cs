@@ -1,0 +1,26 @@
+using PizzaHeights.Platform.Timing;
+
+namespace PizzaHeights.Desktop.Hosting;
+
+/// <summary>
+/// A run of --frames N: every frame is exactly one fixed step, and the clock, real-time waits included,
+/// moves by that step too, so N frames are N/60 s of game time, the same on every run and on any machine,
+/// drawn as fast as the machine allows.
+/// </summary>
+public sealed class ScriptedPacing : FramePacing
+{
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(FixedStep.Seconds);
+    private readonly ManualClock clock = new(DateTime.Now);
+
+    public override IClock Clock => clock;
+
+    public override int Seed => 60;
+
+    public override bool CapsFrameRate => false;
+
+    public override int StepsThisFrame()
+    {
+        clock.Advance(Step);
+        return 1;
+    }
+}
