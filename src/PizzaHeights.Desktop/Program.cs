@@ -35,7 +35,16 @@ public static class Program
             return BadUsage;
         }
 
-        new DesktopHost(options, dataDirectory).Run();
+        try
+        {
+            new DesktopHost(options, dataDirectory).Run();
+        }
+        catch (BadClickException badClick)
+        {
+            Console.Error.WriteLine($"error: {badClick.Message}");
+            return BadUsage;
+        }
+
         return 0;
     }
 

@@ -64,9 +64,15 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
+        var clicks = new ScriptedClicks(options.Clicks);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
+            if (frames > 0)
+            {
+                clicks.ClickNext(world);
+            }
+
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());

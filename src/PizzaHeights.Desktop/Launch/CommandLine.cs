@@ -13,8 +13,11 @@ public static class CommandLine
           --data-dir DIR      keep the saved game and settings in DIR
                               (default: {defaultDataDirectory})
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
-                      as the machine allows, then quit as closing the window does
+                              as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
+          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings);
+                              repeatable: one a frame from the second frame on, in order;
+                              a PATH that is no shown, clickable button exits with code 2
           --help              show this text and exit
         """;
 
@@ -32,12 +35,12 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
 
-            if (!seen.Add(name))
+            if (!seen.Add(name) && name != "--click")
             {
                 return ParseOutcome.Fail($"{name} is given more than once");
             }
@@ -55,8 +58,14 @@ public static class CommandLine
             }
         }
 
-        return help ? ParseOutcome.Help() : ParseOutcome.Run(options);
+        return help ? ParseOutcome.Help() : Check(options);
     }
+
+    /// <summary>A click that would come after the run's last frame could never happen: say so rather than skip it.</summary>
+    private static ParseOutcome Check(LaunchOptions options) =>
+        options.Frames is { } frames && frames <= options.Clicks.Count
+            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for click {frames} of {options.Clicks.Count}; the clicks start on the second frame")
+            : ParseOutcome.Run(options);
 
     private static string? Apply(string name, string value, ref LaunchOptions options)
     {
@@ -72,6 +81,9 @@ public static class CommandLine
                 return null;
             case "--screenshot":
                 options = options with { Screenshot = value };
+                return null;
+            case "--click":
+                options = options with { Clicks = [.. options.Clicks, value] };
                 return null;
             default:
                 options = options with { DataDirectory = value };

@@ -6,13 +6,18 @@ public class CommandLineTests
 {
     private const string Default = "/home/cook/.local/share/PizzaHeights";
 
-    /// <summary>Arguments, then the expected data directory, frames and screenshot; or "help"; or the start of the error.</summary>
+    /// <summary>Arguments, then the expected data directory, frames, screenshot and clicks; or "help"; or the start of the error.</summary>
     public static TheoryData<string[], string> Cases => new()
     {
         { [], "run - - -" },
         { ["--data-dir", "/tmp/d"], "run /tmp/d - -" },
         { ["--frames", "120", "--screenshot", "/tmp/s.png", "--data-dir", "d"], "run d 120 /tmp/s.png" },
         { ["--frames", "1"], "run - 1 -" },
+        { ["--click", "Canvas/HUD/Settings"], "run - - - Canvas/HUD/Settings" },
+        { ["--click", "A/B", "--frames", "3", "--click", "C"], "run - 3 - A/B,C" },
+        { ["--click", "A", "--click", "B", "--frames", "2"], "error --frames 2 leaves no frame for click 2 of 2" },
+        { ["--click"], "error --click needs a value" },
+        { ["--click", "--frames", "3"], "error --click needs a value" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
@@ -45,14 +50,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}",
         _ => "nothing",
     };
 }
