@@ -69,12 +69,13 @@ public static class DepartmentPanels
         var button = UpgradeButton(panel, upgrade);
         view.upgradePriceTextInButton = button.Price;
         view.upParticle = button.Burst;
-        view.upgradePriceText = panel.Child("Price", new Vector2(0f, 330f), new Vector2(800f, 70f)).WithLabel("0", 44f, Palette.Slate);
+        view.upgradePriceText = Row(panel, "Upgrade price", 330f);
     }
 
-    private static Label Row(GameObject panel, int index, string caption)
+    private static Label Row(GameObject panel, int index, string caption) => Row(panel, caption, -400f + (index * RowHeight));
+
+    private static Label Row(GameObject panel, string caption, float y)
     {
-        var y = -400f + (index * RowHeight);
         panel.Child(caption, new Vector2(-240f, y), new Vector2(440f, 110f)).WithLabel(caption, 48f, Palette.Crust, TextAlign.Left);
         return panel.Child(caption + "Value", new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
     }
