@@ -43,7 +43,7 @@ internal static class Chain
         return host;
     }
 
-    /// <summary>Floors whose chefs cook empty batches, so only the test puts pizzas on the counters.</summary>
+    /// <summary>From now on the chefs cook empty batches, so only the test puts pizzas on the counters.</summary>
     public static void IdleChefs()
     {
         foreach (var floor in Tower.kitchens)
