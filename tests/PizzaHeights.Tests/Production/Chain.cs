@@ -23,22 +23,22 @@ internal static class Chain
     /// A game past its first frame that starts from a saved game written by <paramref name="save"/>;
     /// <paramref name="beforeStart"/> may change the built scene before any first-frame start runs.
     /// </summary>
-    public static HeadlessHost StartFrom(Action<PlayerData> save, Action? beforeStart = null)
+    public static HeadlessHost StartFrom(Action<PlayerData> save, Action<HeadlessHost>? beforeStart = null)
     {
         var host = Game.Running();
         save(Game.Record);
         DataManagerJson.PlayerDataSet.Save();
         host.Restart();
-        beforeStart?.Invoke();
+        beforeStart?.Invoke(host);
         host.Step();
         return host;
     }
 
     /// <summary>A new game whose scene <paramref name="beforeStart"/> changes before any first-frame start runs.</summary>
-    public static HeadlessHost NewGame(Action beforeStart)
+    public static HeadlessHost NewGame(Action<HeadlessHost> beforeStart)
     {
         var host = Game.Start();
-        beforeStart();
+        beforeStart(host);
         host.Step();
         return host;
     }
