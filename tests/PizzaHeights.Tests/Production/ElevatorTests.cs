@@ -1,4 +1,5 @@
 using PizzaHeights.Persistence;
+using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Production;
@@ -86,6 +87,40 @@ public class ElevatorTests
 
         Assert.False(host.World.Find("Tower/Elevator/Load0")!.ActiveSelf);
         Assert.False(host.World.Find("Tower/Elevator/Load1")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Upgrading_from_9_to_10_with_exactly_the_price_pays_2_gems_plays_both_sounds_and_raises_the_bonus()
+    {
+        using var host = Chain.StartFrom(record => record.ElevatorLevel = 9);
+        var cabin = Chain.Cabin;
+        var (capacity, speed) = (cabin.maxCapacity, cabin.elevatorSpeed);
+        Game.Wallet.AddCoin(cabin.upgradePrice);
+
+        cabin.Upgrade();
+
+        Assert.Equal(10, cabin.Level);
+        Assert.Equal(0, Game.Wallet.GetCoin());
+        Assert.Equal(2, Game.Wallet.Gem());
+        Assert.Equal([SoundNames.Milestone, SoundNames.Upgrade], host.Audio.Audible);
+        Assert.Equal(capacity * cabin.milestoneCapacityBonus * cabin.multiply, cabin.maxCapacity, 1e-9 * capacity);
+        Assert.Equal(speed * cabin.milestoneSpeedBonus * cabin.speedMultp, cabin.elevatorSpeed, 1e-5f);
+        Assert.Equal(10, host.Saved().ElevatorLevel);
+        Assert.Equal("25", host.Text("Canvas/Panels/ElevatorPanel/TargetLevel"));
+    }
+
+    [Fact]
+    public void A_level_bought_on_the_elevator_is_raised_on_its_channel()
+    {
+        using var host = Game.Running();
+        var heard = new List<int>();
+        PizzaHeights.Frame.ActionContainer.ElevatorUpgradeAction.Add(heard.Add);
+        Game.Wallet.AddCoin(Chain.Cabin.upgradePrice);
+
+        Chain.Cabin.Upgrade();
+        Chain.Cabin.MissionInvoke();
+
+        Assert.Equal([2, 2], heard);
     }
 
     private static void ThreeFloors(PlayerData record, double[] stocks)

@@ -84,13 +84,16 @@ public class KitchenTests
     }
 
     [Fact]
-    public void A_saved_level_of_0_starts_the_floor_at_level_1()
+    public void A_start_at_level_0_starts_the_floor_at_level_1_with_the_stock_given()
     {
-        using var host = Chain.StartFrom(record => record.KitchensLevels = [0]);
+        using var host = Game.Running();
+        var onSale = Chain.Floor(1);
 
-        Assert.Equal(1, Chain.Floor(0).Level);
-        Assert.Equal("Level: 1", host.Text("Tower/Floor0/Unlocked/Level"));
-        Assert.Equal(Authored.Price, Chain.Floor(0).price);
+        onSale.KitchenStart(0, 5);
+
+        Assert.Equal((1, 5.0), (onSale.Level, onSale.totalPizzaAmount));
+        Assert.Equal("Level: 1", onSale.GameObject.Find("Unlocked/Level")!.GetComponent<PizzaHeights.Platform.Widgets.Label>()!.Text);
+        Assert.Equal(Authored.Price * 18, onSale.price);
     }
 
     [Fact]
