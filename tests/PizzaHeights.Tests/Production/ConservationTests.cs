@@ -44,18 +44,52 @@ public sealed class ConservationTests : IDisposable
         Assert.Equal(stake + (Chain.Sales.Price() * ledger.Sold), Game.Wallet.GetCoin() + spent, 6);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quit_or_a_pause_and_a_new_start_keep_every_pizza_put_down_selling_the_ones_on_the_way(bool quit)
+    {
+        host.RunFor(127);
+        ledger.Look();
+        var kept = InTheChain();
+        var coins = Game.Wallet.GetCoin();
+        Assert.Contains(Chain.Sales.deliveryMans, man => man.isMoving);
+
+        if (quit)
+        {
+            host.Quit();
+        }
+        else
+        {
+            host.Pause(true);
+        }
+
+        host.Restart();
+        host.Step();
+        var onTheWaySold = (Game.Wallet.GetCoin() - coins) / Chain.Sales.Price();
+        Assert.Equal(kept, Stocks() + onTheWaySold, 6);
+        Assert.True(onTheWaySold > 0);
+    }
+
     /// <summary>On the counters of the bought floors, in the cabin, in the sales stock and on the way.</summary>
     private static double InTheChain()
+    {
+        var total = Stocks();
+        foreach (var man in Chain.Sales.deliveryMans)
+        {
+            total += man.isMoving ? man.totalPizzaAmount : 0;
+        }
+
+        return total;
+    }
+
+    /// <summary>On the counters of the bought floors, in the cabin and in the sales stock.</summary>
+    private static double Stocks()
     {
         var total = Chain.Cabin.totalPizzaAmount + Chain.Sales.totalPizzaAmount;
         for (var floor = 0; floor < Chain.Tower.kitchens.Count - 1; floor++)
         {
             total += Chain.Floor(floor).totalPizzaAmount;
-        }
-
-        foreach (var man in Chain.Sales.deliveryMans)
-        {
-            total += man.isMoving ? man.totalPizzaAmount : 0;
         }
 
         return total;
