@@ -42,7 +42,7 @@ public sealed class SalesDepartment : Department
     {
         totalPizzaAmount = _tp;
         Level = lvl;
-        myUI?.PizzaCountText(_tp);
+        ShowStock();
         RewardUI();
         SetSalesStat();
         RewardForStart();
@@ -63,7 +63,7 @@ public sealed class SalesDepartment : Department
     public void TakePizza(double amount)
     {
         totalPizzaAmount += amount;
-        myUI?.PizzaCountText(totalPizzaAmount);
+        ShowStock();
         CallLater(nameof(SellPizza), SellInterval);
     }
 
@@ -74,12 +74,12 @@ public sealed class SalesDepartment : Department
         {
             var load = totalPizzaAmount;
             totalPizzaAmount = 0;
-            myUI?.PizzaCountText(0);
+            ShowStock();
             return load;
         }
 
         totalPizzaAmount -= deliveryCapacity;
-        myUI?.PizzaCountText(totalPizzaAmount);
+        ShowStock();
         return deliveryCapacity;
     }
 
@@ -214,6 +214,13 @@ public sealed class SalesDepartment : Department
         SetUpgradeUI();
         WritePrice();
         CallLater(nameof(SellPizza), SellInterval);
+    }
+
+    /// <summary>The stock stands on the shop front as well as on the panel; both follow every change.</summary>
+    private void ShowStock()
+    {
+        myUI?.PizzaCountText(totalPizzaAmount);
+        PizzaCountText();
     }
 
     private void WritePrice()
