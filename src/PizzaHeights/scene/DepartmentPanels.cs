@@ -69,15 +69,16 @@ public static class DepartmentPanels
         var button = UpgradeButton(panel, upgrade);
         view.upgradePriceTextInButton = button.Price;
         view.upParticle = button.Burst;
-        view.upgradePriceText = Row(panel, "Upgrade price", 330f);
+        view.upgradePriceText = Row(panel, "Upgrade price", 330f, "Price");
     }
 
-    private static Label Row(GameObject panel, int index, string caption) => Row(panel, caption, -400f + (index * RowHeight));
+    private static Label Row(GameObject panel, int index, string caption) =>
+        Row(panel, caption, -400f + (index * RowHeight), caption + "Value");
 
-    private static Label Row(GameObject panel, string caption, float y)
+    private static Label Row(GameObject panel, string caption, float y, string valueName)
     {
         panel.Child(caption, new Vector2(-240f, y), new Vector2(440f, 110f)).WithLabel(caption, 48f, Palette.Crust, TextAlign.Left);
-        return panel.Child(caption + "Value", new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
+        return panel.Child(valueName, new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
     }
 
     private static (Label Level, Label Target, Slider Bar) Progress(GameObject panel)

@@ -243,6 +243,7 @@ public sealed class TowerManager : Manager
         floor.unlockButton?.OnClick.Add(BuyKitchen);
         kitchens.Add(floor);
         floor.FloorNo(last + 1);
+        floor.GameObject.Name = "Floor" + floor.floorNo;
         newFloorPrice *= FloorPriceGrowth;
         if (floor.unlockPriceText is not null)
         {

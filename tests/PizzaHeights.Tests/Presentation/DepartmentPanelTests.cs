@@ -175,7 +175,7 @@ public class DepartmentPanelTests
     public void The_shop_front_shows_the_sales_department_s_stock_as_it_changes()
     {
         using var host = Game.Running();
-        host.World.Find("Tower/Elevator")!.SetActive(false);
+        host.World.Find("TowerFront/Elevator")!.SetActive(false);
 
         Chain.Sales.TakePizza(1500);
         Assert.Equal("1.5K", host.Text("Tower/SalesDepartment/Stock"));
@@ -188,7 +188,7 @@ public class DepartmentPanelTests
     [Fact]
     public void A_start_shows_the_saved_sales_stock_on_the_shop_front()
     {
-        using var host = Chain.StartFrom(record => record.SalesDepPizzaCount = 40, started => started.World.Find("Tower/Elevator")!.SetActive(false));
+        using var host = Chain.StartFrom(record => record.SalesDepPizzaCount = 40, started => started.World.Find("TowerFront/Elevator")!.SetActive(false));
 
         Assert.Equal("40", host.Text("Tower/SalesDepartment/Stock"));
     }

@@ -14,7 +14,7 @@ public sealed class ChefTests : IDisposable
 
     public ChefTests()
     {
-        host.World.Find("Tower/Elevator")!.SetActive(false);
+        host.World.Find("TowerFront/Elevator")!.SetActive(false);
         floor = Chain.Floor(0);
         chef = floor.chefList[0];
     }

@@ -70,8 +70,8 @@ public class ElevatorTests
         Chain.IdleChefs();
 
         Assert.Equal(load, Chain.Cabin.totalPizzaAmount);
-        Assert.Equal(first, host.World.Find("Tower/Elevator/Load0")!.ActiveSelf);
-        Assert.Equal(second, host.World.Find("Tower/Elevator/Load1")!.ActiveSelf);
+        Assert.Equal(first, host.World.Find("TowerFront/Elevator/Load0")!.ActiveSelf);
+        Assert.Equal(second, host.World.Find("TowerFront/Elevator/Load1")!.ActiveSelf);
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public class ElevatorTests
         Chain.IdleChefs();
         Chain.Cabin.totalPizzaAmount = Capacity / 3;
         Chain.Cabin.PizzaImages();
-        Assert.True(host.World.Find("Tower/Elevator/Load1")!.ActiveSelf);
+        Assert.True(host.World.Find("TowerFront/Elevator/Load1")!.ActiveSelf);
 
         CabinTrip.Ride(host);
 
-        Assert.False(host.World.Find("Tower/Elevator/Load0")!.ActiveSelf);
-        Assert.False(host.World.Find("Tower/Elevator/Load1")!.ActiveSelf);
+        Assert.False(host.World.Find("TowerFront/Elevator/Load0")!.ActiveSelf);
+        Assert.False(host.World.Find("TowerFront/Elevator/Load1")!.ActiveSelf);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public class KitchenTests
     public void A_buff_of_3_triples_every_delivered_batch_but_not_the_offline_revenue()
     {
         using var host = Game.Running();
-        host.World.Find("Tower/Elevator")!.SetActive(false);
+        host.World.Find("TowerFront/Elevator")!.SetActive(false);
         var floor = Chain.Floor(0);
         var offline = floor.OfflineRevenue(10);
 
@@ -152,7 +152,7 @@ public class KitchenTests
     public void A_batch_size_change_while_cooking_and_a_buff_while_carrying_apply_to_the_batch_in_progress()
     {
         using var host = Game.Running();
-        host.World.Find("Tower/Elevator")!.SetActive(false);
+        host.World.Find("TowerFront/Elevator")!.SetActive(false);
         var floor = Chain.Floor(0);
         var chef = floor.chefList[0];
 

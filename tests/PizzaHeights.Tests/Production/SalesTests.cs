@@ -143,7 +143,7 @@ public sealed class SalesTests : IDisposable
 
     private void StartAtLevel(int level, double? capacity)
     {
-        host = Chain.StartFrom(record => record.SalesDepLevel = level, started => started.World.Find("Tower/Elevator")!.SetActive(false));
+        host = Chain.StartFrom(record => record.SalesDepLevel = level, started => started.World.Find("TowerFront/Elevator")!.SetActive(false));
         if (capacity is { } authored)
         {
             Chain.Sales.deliveryCapacity = authored;

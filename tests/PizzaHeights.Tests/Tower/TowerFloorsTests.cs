@@ -65,7 +65,7 @@ public class TowerFloorsTests
 
         host.Click("Tower/Floor1/Locked/UnlockButton");
         Game.Wallet.AddCoin(750000);
-        host.Click("Tower/Kitchen/Locked/UnlockButton");
+        host.Click("Tower/Floor2/Locked/UnlockButton");
 
         Assert.Equal(4, Tower.kitchens.Count);
     }
