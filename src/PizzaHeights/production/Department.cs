@@ -58,6 +58,21 @@ public class Department : Behaviour
         }
     }
 
+    /// <summary>How many milestones lie at or below the level: the bonuses a start at this level carries.</summary>
+    protected int MilestonesPassed()
+    {
+        var passed = 0;
+        foreach (var rewardLevel in rewardLevels)
+        {
+            if (rewardLevel <= Level)
+            {
+                passed++;
+            }
+        }
+
+        return passed;
+    }
+
     /// <summary>The next milestone above the level; past the last one the previous target stays.</summary>
     protected void GetRewardLevel()
     {

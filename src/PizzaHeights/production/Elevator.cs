@@ -95,12 +95,9 @@ public sealed class Elevator : Department
     /// <summary>A start at a level carries the bonus of every milestone passed, as the upgrades gave it.</summary>
     public void RewardForStart()
     {
-        foreach (var milestone in rewardLevels)
+        for (var passed = MilestonesPassed(); passed > 0; passed--)
         {
-            if (milestone <= Level)
-            {
-                Reward(milestoneCapacityBonus, milestoneSpeedBonus);
-            }
+            Reward(milestoneCapacityBonus, milestoneSpeedBonus);
         }
     }
 

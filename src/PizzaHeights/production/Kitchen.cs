@@ -191,13 +191,10 @@ public sealed class Kitchen : Department
     /// <summary>A floor started at a level carries the batch bonus of every milestone up to it.</summary>
     public void RewardForStart()
     {
-        foreach (var milestone in rewardLevels)
+        for (var passed = MilestonesPassed(); passed > 0; passed--)
         {
-            if (milestone <= Level)
-            {
-                perPizza *= MilestoneBatchBonus;
-                RewardUI();
-            }
+            perPizza *= MilestoneBatchBonus;
+            RewardUI();
         }
     }
 

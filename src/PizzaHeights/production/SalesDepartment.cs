@@ -151,12 +151,9 @@ public sealed class SalesDepartment : Department
     /// <summary>A start at a level carries the capacity bonus of every milestone passed.</summary>
     public void RewardForStart()
     {
-        foreach (var milestone in rewardLevels)
+        for (var passed = MilestonesPassed(); passed > 0; passed--)
         {
-            if (milestone <= Level)
-            {
-                Reward(milestoneCapacityBonus);
-            }
+            Reward(milestoneCapacityBonus);
         }
     }
 
