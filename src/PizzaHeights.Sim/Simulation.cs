@@ -35,11 +35,12 @@ public sealed class Simulation : IDisposable
 
     private static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
-    /// <summary>Runs the whole length; the first frame starts the game, so counting begins after it.</summary>
+    /// <summary>Runs the whole length; the first frame loads the saved game, so counting begins after it.</summary>
     public void Run(MinuteCsv? csv)
     {
         var frames = Math.Max(1, (long)Math.Ceiling((options.Seconds * FramesPerSecond) - 1e-6));
-        Step();
+        host.Step(FrameSeconds);
+        frame++;
         ledger.Begin();
         while (frame < frames)
         {
@@ -72,7 +73,10 @@ public sealed class Simulation : IDisposable
         floorsBought,
         TowerState.Read());
 
-    /// <summary>Closes the game as a player would, so the saved game in a given folder can be played on.</summary>
+    /// <summary>
+    /// Closes the game as a player would, so the saved game in a given folder can be played on. Loads on
+    /// the road are sold as the game quits, so the saved balance can exceed the summary's by those.
+    /// </summary>
     public void Dispose()
     {
         if (!host.HasQuit)

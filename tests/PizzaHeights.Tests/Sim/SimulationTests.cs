@@ -1,5 +1,7 @@
+using PizzaHeights.Persistence;
 using PizzaHeights.Production;
 using PizzaHeights.Sim;
+using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Sim;
 
@@ -40,5 +42,33 @@ public class SimulationTests
         Assert.Null(summary.FirstUpgradeSecond);
         Assert.Equal(summary.CoinsEarned, summary.Coins, 6);
         Assert.All(summary.Tower.Floors, floor => Assert.Equal(1, floor.Level));
+    }
+
+    [Fact]
+    public void A_run_on_a_saved_game_goes_on_from_it_and_counts_only_what_it_earns()
+    {
+        var folder = Directory.CreateTempSubdirectory("pizza-heights-sim-").FullName;
+        try
+        {
+            var first = Summarize(SimOptions.Default with { Seconds = 90, Bot = BotKind.Greedy, DataDirectory = folder });
+            var saved = PlayerDataJson.Parse(File.ReadAllBytes(Path.Combine(folder, Game.SaveFile)));
+            var second = Summarize(SimOptions.Default with { Seconds = 30, DataDirectory = folder });
+
+            Assert.True(second.CoinsEarned > 0);
+            Assert.Equal(saved.Coin, second.Coins - second.CoinsEarned, 6);
+            Assert.Equal(first.Tower.Floors.Select(floor => floor.Level), second.Tower.Floors.Select(floor => floor.Level));
+            Assert.Equal(first.Tower.Elevator.Level, second.Tower.Elevator.Level);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static SimSummary Summarize(SimOptions options)
+    {
+        using var simulation = new Simulation(options);
+        simulation.Run(csv: null);
+        return simulation.Summary(wallSeconds: 1);
     }
 }
