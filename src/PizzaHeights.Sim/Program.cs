@@ -6,6 +6,7 @@ namespace PizzaHeights.Sim;
 public static class Program
 {
     public const int BadUsage = 2;
+    public const int FilesFailed = 1;
 
     public static int Main(string[] args)
     {
@@ -23,8 +24,16 @@ public static class Program
             return 0;
         }
 
-        Console.Out.WriteLine(JsonSerializer.Serialize(Simulate(options), SimJson.Default.SimSummary));
-        return 0;
+        try
+        {
+            Console.Out.WriteLine(JsonSerializer.Serialize(Simulate(options), SimJson.Default.SimSummary));
+            return 0;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: {problem.Message}");
+            return FilesFailed;
+        }
     }
 
     private static SimSummary Simulate(SimOptions options)

@@ -7,10 +7,15 @@ namespace PizzaHeights.Tests.Sim;
 
 public class SimulationTests
 {
-    [Fact]
-    public void Bad_arguments_end_the_simulator_with_exit_code_2()
+    [Theory]
+    [InlineData(new[] { "--bot", "smart" }, Program.BadUsage)]
+    [InlineData(new[] { "--seconds" }, Program.BadUsage)]
+    [InlineData(new[] { "--seconds", "1", "--csv", "/no-such-folder-of-pizza-heights/minutes.csv" }, Program.FilesFailed)]
+    [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--seconds", "1" }, 0)]
+    public void The_simulator_exits_with_a_code_that_says_how_it_ended(string[] args, int code)
     {
-        Assert.Equal(Program.BadUsage, Program.Main(["--bot", "smart"]));
+        Assert.Equal(code, Program.Main(args));
     }
 
     [Fact]
