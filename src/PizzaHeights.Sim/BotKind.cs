@@ -1,0 +1,11 @@
+namespace PizzaHeights.Sim;
+
+/// <summary>Who plays during a simulated run.</summary>
+public enum BotKind
+{
+    /// <summary>Nobody touches the game: it shows what the starting tower earns on its own.</summary>
+    None,
+
+    /// <summary>Each game second, the cheapest purchase the wallet can pay for.</summary>
+    Greedy,
+}

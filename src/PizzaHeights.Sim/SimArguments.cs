@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace PizzaHeights.Sim;
+
+/// <summary>Reads the simulator's arguments without running anything, so every case is testable.</summary>
+public static class SimArguments
+{
+    /// <summary>Ten years of game time: beyond it a frame counter of 60 per second is no longer exact.</summary>
+    public const double MaxSeconds = 10 * 365.25 * 24 * 3600;
+
+    private static readonly string[] ValueOptions = ["--seconds", "--bot", "--data-dir", "--csv"];
+
+    public static string Usage { get; } =
+        $"""
+        Usage: PizzaHeights.Sim [options]
+
+        Runs the game without a window at fixed steps of 1/60 s, as fast as the machine allows,
+        then prints a JSON summary.
+
+        Options:
+          --seconds N       game seconds to run, above 0 (default: {SimOptions.DefaultSeconds.ToString(CultureInfo.InvariantCulture)})
+          --bot none        nobody plays (default)
+          --bot greedy      each game second, buy the cheapest purchase the coins pay for
+          --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end)
+          --csv FILE        write one row per game minute to FILE
+          --help            show this text and exit
+        """;
+
+    public static SimParseOutcome Parse(IReadOnlyList<string> args)
+    {
+        var options = SimOptions.Default;
+        var help = false;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name is "--help" or "-h")
+            {
+                help = true;
+                continue;
+            }
+
+            if (!ValueOptions.Contains(name))
+            {
+                return SimParseOutcome.Fail($"unknown option '{name}'");
+            }
+
+            if (!seen.Add(name))
+            {
+                return SimParseOutcome.Fail($"{name} is given more than once");
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return SimParseOutcome.Fail($"{name} needs a value");
+            }
+
+            var error = Apply(name, args[++i], ref options);
+            if (error is not null)
+            {
+                return SimParseOutcome.Fail(error);
+            }
+        }
+
+        return help ? SimParseOutcome.Help() : SimParseOutcome.Run(options);
+    }
+
+    private static string? Apply(string name, string value, ref SimOptions options)
+    {
+        switch (name)
+        {
+            case "--seconds":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+                    || !(seconds > 0 && seconds <= MaxSeconds))
+                {
+                    return $"--seconds needs a number of game seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not '{value}'";
+                }
+
+                options = options with { Seconds = seconds };
+                return null;
+            case "--bot":
+                if (value is not ("none" or "greedy"))
+                {
+                    return $"--bot is 'none' or 'greedy', not '{value}'";
+                }
+
+                options = options with { Bot = value == "greedy" ? BotKind.Greedy : BotKind.None };
+                return null;
+            case "--csv":
+                options = options with { CsvFile = value };
+                return null;
+            default:
+                options = options with { DataDirectory = value };
+                return null;
+        }
+    }
+}

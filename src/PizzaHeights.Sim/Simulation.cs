@@ -1,0 +1,116 @@
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Scene;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Sim;
+
+/// <summary>
+/// The real scene on the headless host, stepped at a fixed 1/60 s. The saved game stays on: the wallet
+/// writes it on every coin change, into the data directory of the run.
+/// </summary>
+public sealed class Simulation : IDisposable
+{
+    public const int FramesPerSecond = 60;
+    public const int FramesPerMinute = 60 * FramesPerSecond;
+    private const float FrameSeconds = 1f / FramesPerSecond;
+
+    private readonly SimOptions options;
+    private readonly HeadlessHost host;
+    private readonly PizzaLedger ledger = new();
+    private readonly GreedyBot? bot;
+    private readonly List<FloorPurchase> floorsBought = [];
+    private double? firstUpgradeSecond;
+    private int purchases;
+    private double coinsEarned;
+    private long frame;
+
+    public Simulation(SimOptions options)
+    {
+        this.options = options;
+        host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of });
+        bot = options.Bot == BotKind.Greedy ? new GreedyBot() : null;
+    }
+
+    public double GameSeconds => frame / (double)FramesPerSecond;
+
+    private static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
+
+    /// <summary>Runs the whole length; the first frame loads the saved game, so counting begins after it.</summary>
+    public void Run(MinuteCsv? csv)
+    {
+        var frames = Math.Max(1, (long)Math.Ceiling((options.Seconds * FramesPerSecond) - 1e-6));
+        host.Step(FrameSeconds);
+        frame++;
+        ledger.Begin();
+        while (frame < frames)
+        {
+            Step();
+            ledger.Observe();
+            if (frame % FramesPerSecond == 0)
+            {
+                Play();
+            }
+
+            if (frame % FramesPerMinute == 0)
+            {
+                csv?.Write(frame / FramesPerMinute, Wallet.GetCoin(), coinsEarned, ledger, TowerState.Read());
+            }
+        }
+    }
+
+    /// <summary>The game as it stands after the last frame.</summary>
+    public SimSummary Summary(double wallSeconds) => new(
+        GameSeconds,
+        wallSeconds,
+        GameSeconds / Math.Max(wallSeconds, 1e-9),
+        options.Bot.ToString().ToLowerInvariant(),
+        Wallet.GetCoin(),
+        coinsEarned,
+        ledger.Cooked,
+        ledger.Sold,
+        purchases,
+        firstUpgradeSecond,
+        floorsBought,
+        TowerState.Read());
+
+    /// <summary>
+    /// Closes the game as a player would, so the saved game in a given folder can be played on. Loads on
+    /// the road are sold as the game quits, so the saved balance can exceed the summary's by those.
+    /// </summary>
+    public void Dispose()
+    {
+        if (!host.HasQuit)
+        {
+            host.Quit();
+        }
+
+        host.Dispose();
+    }
+
+    /// <summary>Purchases happen between frames, so within a frame the wallet only grows by sales.</summary>
+    private void Step()
+    {
+        var before = Wallet.GetCoin();
+        host.Step(FrameSeconds);
+        frame++;
+        coinsEarned += Math.Max(0, Wallet.GetCoin() - before);
+    }
+
+    private void Play()
+    {
+        if (bot?.BuyCheapest() is not { } made)
+        {
+            return;
+        }
+
+        purchases++;
+        if (made.Kind == PurchaseKind.Floor)
+        {
+            floorsBought.Add(new FloorPurchase(made.Floor, GameSeconds));
+        }
+        else
+        {
+            firstUpgradeSecond ??= GameSeconds;
+        }
+    }
+}

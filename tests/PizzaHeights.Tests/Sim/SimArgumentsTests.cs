@@ -1,0 +1,60 @@
+using PizzaHeights.Sim;
+
+namespace PizzaHeights.Tests.Sim;
+
+public class SimArgumentsTests
+{
+    /// <summary>Arguments, then the expected seconds, bot, data directory and CSV file; or "help"; or the start of the error.</summary>
+    public static TheoryData<string[], string> Cases => new()
+    {
+        { [], "run 3600 None - -" },
+        { ["--seconds", "7200", "--bot", "greedy"], "run 7200 Greedy - -" },
+        { ["--bot", "none", "--data-dir", "/tmp/d", "--csv", "m.csv"], "run 3600 None /tmp/d m.csv" },
+        { ["--seconds", "0.5"], "run 0.5 None - -" },
+        { ["--help"], "help" },
+        { ["--seconds", "10", "-h"], "help" },
+        { ["--seconds", "0"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "-5"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "1e3"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "NaN"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "Infinity"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "1,5"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds", "999999999999"], "error --seconds needs a number of game seconds above 0" },
+        { ["--seconds"], "error --seconds needs a value" },
+        { ["--seconds", "--bot", "greedy"], "error --seconds needs a value" },
+        { ["--data-dir", ""], "error --data-dir needs a value" },
+        { ["--bot", "smart"], "error --bot is 'none' or 'greedy', not 'smart'" },
+        { ["--bot", "Greedy"], "error --bot is 'none' or 'greedy', not 'Greedy'" },
+        { ["--csv", "a.csv", "--csv", "b.csv"], "error --csv is given more than once" },
+        { ["--frames", "10"], "error unknown option '--frames'" },
+        { ["3600"], "error unknown option '3600'" },
+        { ["--help", "--fast"], "error unknown option '--fast'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Arguments_become_options_help_or_an_error(string[] args, string expected)
+    {
+        var outcome = SimArguments.Parse(args);
+
+        Assert.StartsWith(expected, Describe(outcome), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_usage_names_every_option()
+    {
+        Assert.All(
+            ["--seconds N", "--bot none", "--bot greedy", "--data-dir DIR", "--csv FILE", "--help"],
+            part => Assert.Contains(part, SimArguments.Usage));
+    }
+
+    private static string Describe(SimParseOutcome outcome) => outcome switch
+    {
+        { Error: { } error } => $"error {error}",
+        { ShowHelp: true } => "help",
+        { Options: { } options } => string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"run {options.Seconds} {options.Bot} {options.DataDirectory ?? "-"} {options.CsvFile ?? "-"}"),
+        _ => "nothing",
+    };
+}

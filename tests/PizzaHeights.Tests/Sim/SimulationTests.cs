@@ -1,0 +1,79 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Production;
+using PizzaHeights.Sim;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Sim;
+
+public class SimulationTests
+{
+    [Theory]
+    [InlineData(new[] { "--bot", "smart" }, Program.BadUsage)]
+    [InlineData(new[] { "--seconds" }, Program.BadUsage)]
+    [InlineData(new[] { "--seconds", "1", "--csv", "/no-such-folder-of-pizza-heights/minutes.csv" }, Program.FilesFailed)]
+    [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--seconds", "1" }, 0)]
+    public void The_simulator_exits_with_a_code_that_says_how_it_ended(string[] args, int code)
+    {
+        Assert.Equal(code, Program.Main(args));
+    }
+
+    [Fact]
+    public void Two_minutes_of_greedy_play_count_every_coin_earned_as_a_pizza_sold()
+    {
+        using var simulation = new Simulation(SimOptions.Default with { Seconds = 120, Bot = BotKind.Greedy });
+
+        simulation.Run(csv: null);
+        var summary = simulation.Summary(wallSeconds: 1);
+
+        var price = SalesDepartment.Instiance!.price;
+        Assert.Equal(120, summary.GameSeconds);
+        Assert.True(summary.PizzasSold > 0);
+        Assert.Equal(summary.CoinsEarned, summary.PizzasSold * price, 6);
+        Assert.True(summary.PizzasCooked >= summary.PizzasSold);
+        Assert.InRange(summary.FirstUpgradeSecond ?? double.NaN, 1, 60);
+        Assert.True(summary.Purchases > 1);
+    }
+
+    [Fact]
+    public void Without_a_bot_nothing_is_bought_and_the_coins_earned_stay_in_the_wallet()
+    {
+        using var simulation = new Simulation(SimOptions.Default with { Seconds = 60 });
+
+        simulation.Run(csv: null);
+        var summary = simulation.Summary(wallSeconds: 1);
+
+        Assert.Equal(0, summary.Purchases);
+        Assert.Null(summary.FirstUpgradeSecond);
+        Assert.Equal(summary.CoinsEarned, summary.Coins, 6);
+        Assert.All(summary.Tower.Floors, floor => Assert.Equal(1, floor.Level));
+    }
+
+    [Fact]
+    public void A_run_on_a_saved_game_goes_on_from_it_and_counts_only_what_it_earns()
+    {
+        var folder = Directory.CreateTempSubdirectory("pizza-heights-sim-").FullName;
+        try
+        {
+            var first = Summarize(SimOptions.Default with { Seconds = 90, Bot = BotKind.Greedy, DataDirectory = folder });
+            var saved = PlayerDataJson.Parse(File.ReadAllBytes(Path.Combine(folder, Game.SaveFile)));
+            var second = Summarize(SimOptions.Default with { Seconds = 30, DataDirectory = folder });
+
+            Assert.True(second.CoinsEarned > 0);
+            Assert.Equal(saved.Coin, second.Coins - second.CoinsEarned, 6);
+            Assert.Equal(first.Tower.Floors.Select(floor => floor.Level), second.Tower.Floors.Select(floor => floor.Level));
+            Assert.Equal(first.Tower.Elevator.Level, second.Tower.Elevator.Level);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static SimSummary Summarize(SimOptions options)
+    {
+        using var simulation = new Simulation(options);
+        simulation.Run(csv: null);
+        return simulation.Summary(wallSeconds: 1);
+    }
+}
