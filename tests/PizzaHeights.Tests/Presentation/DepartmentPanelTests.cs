@@ -26,7 +26,7 @@ public class DepartmentPanelTests
         Assert.Equal("60", host.Text(Elevator + "Price"));
         Assert.Equal("60", host.Text(Elevator + "UpgradeButton/Price"));
         Assert.Equal("LV <#43536c><size=170%>1", host.Text(Sales + "Level"));
-        Assert.Equal("2.00" + Gain + "0.01)", host.Text(Sales + "Walking speedValue"));
+        Assert.Equal("3.00" + Gain + "0.01)", host.Text(Sales + "Walking speedValue"));
         Assert.Equal("10" + Gain + "1)", host.Text(Sales + "Pizzas per runValue"));
         Assert.Equal("1 / 3 ", host.Text(Sales + "Delivery menValue"));
         Assert.Equal("10$", host.Text("Tower/SalesDepartment/PizzaPrice"));
