@@ -72,7 +72,12 @@ public sealed class Kitchen : Department
 
         wallet.AddCoin(-price);
         Level++;
-        DataManagerJson.PlayerDataSet.MyData.KitchensLevels[floorNo] = Level;
+
+        // The wallet has already written the payment to the file; the level it bought goes there too, so
+        // a crash before the next coin change can never keep the payment and lose the level.
+        var record = DataManagerJson.PlayerDataSet;
+        record.MyData.KitchensLevels[floorNo] = Level;
+        record.Save();
         if (Level == targetRewardLevel)
         {
             Reward(MilestoneBatchBonus);
