@@ -50,7 +50,14 @@ public class DepertmantUI : Behaviour
 
     public void LevelSlider(int[] array, int userLevel) => MilestoneBar.Apply(levelSlider, array, userLevel);
 
-    protected void WriteText(Label? label, double value) => SetText(label, NumberFormatter(value));
+    protected void WriteText(Label? label, double value)
+    {
+        if (label is not null)
+        {
+            Span<char> text = stackalloc char[NumberFormat.MaxAmountLength];
+            label.SetText(text[..NumberFormat.Write(text, value, units)]);
+        }
+    }
 
     protected static void SetText(Label? label, string text)
     {

@@ -23,26 +23,42 @@ public static class NumberFormat
         "ca", "cb", "cc",
     ];
 
+    /// <summary>Room for the longest amount text ("-999.99cc", "-1.8e308", "-Infinity") and more.</summary>
+    public const int MaxAmountLength = 32;
+
     public static string Amount(double number, string[] units)
     {
+        Span<char> text = stackalloc char[MaxAmountLength];
+        return new string(text[..Write(text, number, units)]);
+    }
+
+    /// <summary>Writes the amount's text into <paramref name="destination"/>; returns the characters written.</summary>
+    public static int Write(Span<char> destination, double number, string[] units)
+    {
+        int written;
         if (!double.IsFinite(number))
         {
-            return number.ToString(Culture);
+            number.TryFormat(destination, out written, default, Culture);
+            return written;
         }
 
         var digits = (int)Math.Floor(Math.Log10(Math.Abs(number)) + 1);
         if (digits <= 3)
         {
-            return number.ToString("0", Culture);
+            number.TryFormat(destination, out written, "0", Culture);
+            return written;
         }
 
         var k = (digits - 1) / 3;
         if (k >= units.Length)
         {
-            return number.ToString("0.##e0", Culture);
+            number.TryFormat(destination, out written, "0.##e0", Culture);
+            return written;
         }
 
-        return WithUnit(number / Math.Pow(1000, k), units[k]);
+        (number / Math.Pow(1000, k)).TryFormat(destination, out written, "0.##", Culture);
+        units[k].CopyTo(destination[written..]);
+        return written + units[k].Length;
     }
 
     public static string AmountWithIncrease(double value, float multiply, string[] units) =>
@@ -50,15 +66,6 @@ public static class NumberFormat
 
     public static string DecimalWithIncrease(double value, float multiply) =>
         TwoDecimals(value) + IncreaseTags + TwoDecimals(Increase(value, multiply)) + ")";
-
-    /// <summary>Formats into the stack so the label text is the only allocation.</summary>
-    private static string WithUnit(double quotient, string unit)
-    {
-        Span<char> text = stackalloc char[64];
-        quotient.TryFormat(text, out var written, "0.##", Culture);
-        unit.CopyTo(text[written..]);
-        return new string(text[..(written + unit.Length)]);
-    }
 
     private static double Increase(double value, float multiply) => (value * (double)multiply) - value;
 

@@ -55,7 +55,11 @@ public sealed class UIManager : Manager
 
     public string DiffBetweenFloat(double value, float multiply) => NumberFormat.DecimalWithIncrease(value, multiply);
 
-    public void WriteText(Label label, double value) => label.Text = NumberFormatter(value);
+    public void WriteText(Label label, double value)
+    {
+        Span<char> text = stackalloc char[NumberFormat.MaxAmountLength];
+        label.SetText(text[..NumberFormat.Write(text, value, units)]);
+    }
 
     public string Prestige(double current, double max) => NumberFormatter(current) + "/" + NumberFormatter(max);
 

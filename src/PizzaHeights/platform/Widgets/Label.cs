@@ -2,17 +2,24 @@ using PizzaHeights.Platform.Notifications;
 
 namespace PizzaHeights.Platform.Widgets;
 
-/// <summary>A text label; its text may carry the colour and size tags that <see cref="RichText"/> reads.</summary>
+/// <summary>
+/// A text label; its text may carry the colour and size tags that <see cref="RichText"/> reads. Amounts
+/// that change every few frames (a counter's stock) are written as characters into the label's own
+/// buffer, and the string is made only when somebody reads it, so game logic that keeps a label up to
+/// date allocates nothing.
+/// </summary>
 public sealed class Label : Behaviour
 {
-    private string text = "";
+    private string? text = "";
+    private char[] buffer = [];
+    private int length;
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(buffer, 0, length);
         set
         {
-            if (value != text)
+            if (value != Text)
             {
                 text = value;
                 Changed.Raise();
@@ -28,4 +35,24 @@ public sealed class Label : Behaviour
     public TextAlign Align { get; set; } = TextAlign.Centre;
 
     public Notification Changed { get; } = new();
+
+    private ReadOnlySpan<char> Current => text is null ? buffer.AsSpan(0, length) : text.AsSpan();
+
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Current))
+        {
+            return;
+        }
+
+        if (buffer.Length < value.Length)
+        {
+            buffer = new char[Math.Max(value.Length, 16)];
+        }
+
+        value.CopyTo(buffer);
+        length = value.Length;
+        text = null;
+        Changed.Raise();
+    }
 }
