@@ -4,7 +4,7 @@ namespace PizzaHeights.Desktop.Art;
 
 /// <summary>
 /// The people: chefs in white hats and delivery men in red caps. What their hands hold tells what they
-/// do: a pan while cooking, a pizza box while carrying, nothing on the way back.
+/// do: a pan while cooking, a pizza box while carrying, nothing on the way back or while waiting.
 /// </summary>
 public static class CrewArt
 {
@@ -21,9 +21,8 @@ public static class CrewArt
         new("chef", Width, Height, () => Chef(HoldPan), Pose: Poses.Cook),
         new("chef", Width, Height, () => Chef(HoldBox), Pose: Poses.Carry),
         new("chef", Width, Height, () => Chef(SwingHands), Pose: Poses.Back),
-        new("delivery", Width, Height, () => Courier(HoldBox)),
+        new("delivery", Width, Height, () => Courier(HandsDown)),
         new("delivery", Width, Height, () => Courier(HoldBox), Pose: Poses.Carry),
-        new("delivery", Width, Height, () => Courier(SwingHands), Pose: Poses.Back),
     ];
 
     private static void Chef(Action hands)

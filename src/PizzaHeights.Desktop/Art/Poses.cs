@@ -1,9 +1,13 @@
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
 
 namespace PizzaHeights.Desktop.Art;
 
-/// <summary>Which picture of a worker to show: the animator state that is on, from the object or its parent.</summary>
+/// <summary>
+/// Which picture of a worker to show: the animator state that is on, from the object or its parent; a
+/// delivery man has no animator, and carries a box only while he is out with a load.
+/// </summary>
 public static class Poses
 {
     public const string Cook = "Cook";
@@ -14,6 +18,11 @@ public static class Poses
 
     public static string Of(GameObject node)
     {
+        if (node.GetComponent<Delivery>() is { } delivery)
+        {
+            return delivery.isMoving ? Carry : "";
+        }
+
         if ((node.GetComponent<Animator>() ?? node.Parent?.GetComponent<Animator>()) is not { } animator)
         {
             return "";

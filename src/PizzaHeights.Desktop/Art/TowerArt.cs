@@ -33,9 +33,11 @@ public static class TowerArt
         Sketch.Rect(0f, 0f, 960f, 26f, Ink.Crust);
         Sketch.Rect(0f, 370f, 960f, 50f, Plank);
         Sketch.Rect(0f, 370f, 960f, 8f, Ink.Outline);
-        Window(430f, 60f);
-        Shelf(600f, 90f);
-        Shelf(250f, 110f);
+        // The floor's level label and its upgrade button sit across the top of the storey, so the window
+        // and the shelves hang below them, clear of both.
+        Window(430f, 96f);
+        Shelf(600f, 130f);
+        Shelf(250f, 130f);
     }
 
     private static void Window(float x, float y)

@@ -64,6 +64,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
+        mouse.Turn(options.Wheel);
         var clicks = new ScriptedClicks(options.Clicks);
         var frames = 0;
         while (!Raylib.WindowShouldClose())

@@ -21,6 +21,9 @@ public sealed class MouseInput
         wheelSinceGather += Raylib.GetMouseWheelMove();
     }
 
+    /// <summary>A turn of the wheel asked for by the command line, taken with the next step as the player's own.</summary>
+    public void Turn(float notches) => wheelSinceGather += notches;
+
     /// <summary>The input of a frame's first step.</summary>
     public void Gather(InputState input, Letterbox letterbox)
     {

@@ -14,7 +14,10 @@ public sealed class ScriptedPacing : FramePacing
 
     public override IClock Clock => clock;
 
-    public override int Seed => 60;
+    /// <summary>A scripted run's random numbers are the same every time, as its clock is.</summary>
+    public const int RandomSeed = 60;
+
+    public override int Seed => RandomSeed;
 
     public override bool CapsFrameRate => false;
 

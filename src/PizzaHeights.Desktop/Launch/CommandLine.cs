@@ -18,6 +18,8 @@ public static class CommandLine
           --click PATH        click the button at the object PATH (say Canvas/HUD/Settings);
                               repeatable: one a frame from the second frame on, in order;
                               a PATH that is no shown, clickable button exits with code 2
+          --wheel N           turn the mouse wheel N notches in the first frame
+                              (N > 0 pans up the tower, N < 0 down)
           --help              show this text and exit
         """;
 
@@ -35,7 +37,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--wheel"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -81,6 +83,14 @@ public static class CommandLine
                 return null;
             case "--screenshot":
                 options = options with { Screenshot = value };
+                return null;
+            case "--wheel":
+                if (!float.TryParse(value, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var notches) || !float.IsFinite(notches))
+                {
+                    return $"--wheel needs a number of notches, not '{value}'";
+                }
+
+                options = options with { Wheel = notches };
                 return null;
             case "--click":
                 options = options with { Clicks = [.. options.Clicks, value] };

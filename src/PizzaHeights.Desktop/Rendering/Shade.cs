@@ -24,6 +24,9 @@ public static class Shade
         return new Color(Toward(c.R, luma, 0.8f), Toward(c.G, luma, 0.8f), Toward(c.B, luma, 0.8f), (byte)(c.A * 0.8f));
     }
 
+    /// <summary>Bright enough that a light wall behind it would swallow it.</summary>
+    public static bool IsLight(Color c) => (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B) > 170f;
+
     public static Color WithAlpha(Color c, float alpha) => c with { A = (byte)(Math.Clamp(alpha, 0f, 1f) * c.A) };
 
     /// <summary>How a control's face looks in its current state.</summary>

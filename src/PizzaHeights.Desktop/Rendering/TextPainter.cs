@@ -11,6 +11,16 @@ public sealed class TextPainter : IDisposable
     /// <summary>Glyphs are rasterised large once and drawn smaller with mipmaps, so big amounts stay crisp.</summary>
     private const int AtlasSize = 96;
 
+    private const float OutlinePerPixel = 0.05f;
+
+    private static readonly Color Outline = new(70, 42, 28, 200);
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
+
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly float spacingPerPixel;
@@ -80,8 +90,28 @@ public sealed class TextPainter : IDisposable
         {
             var pieceSize = piece.SizeScale * size;
             var colour = Shade.Of((piece.Colour ?? label.Colour) with { A = label.Colour.A });
-            Raylib.DrawTextEx(font, piece.Text, new Vector2(x, bottom - pieceSize), pieceSize, spacingPerPixel * pieceSize, colour);
+            var at = new Vector2(x, bottom - pieceSize);
+            if (Shade.IsLight(colour))
+            {
+                DrawOutline(piece.Text, at, pieceSize, colour.A);
+            }
+
+            Raylib.DrawTextEx(font, piece.Text, at, pieceSize, spacingPerPixel * pieceSize, colour);
             x += piece.UnitWidth * size;
+        }
+    }
+
+    /// <summary>
+    /// Light type (white stock counts, the cheese-yellow price) stands on cream walls and striped awnings,
+    /// so it gets a dark rim all round to stay readable on any picture behind it.
+    /// </summary>
+    private void DrawOutline(string text, Vector2 at, float size, byte alpha)
+    {
+        var rim = MathF.Max(1.5f, size * OutlinePerPixel);
+        var colour = new Color(Outline.R, Outline.G, Outline.B, (byte)(Outline.A * alpha / 255));
+        foreach (var direction in OutlineDirections)
+        {
+            Raylib.DrawTextEx(font, text, at + (direction * rim), size, spacingPerPixel * size, colour);
         }
     }
 

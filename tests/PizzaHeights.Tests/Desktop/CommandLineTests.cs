@@ -18,6 +18,10 @@ public class CommandLineTests
         { ["--click", "A", "--click", "B", "--frames", "2"], "error --frames 2 leaves no frame for click 2 of 2" },
         { ["--click"], "error --click needs a value" },
         { ["--click", "--frames", "3"], "error --click needs a value" },
+        { ["--wheel", "4"], "run - - - wheel 4" },
+        { ["--wheel", "-2.5"], "run - - - wheel -2.5" },
+        { ["--wheel", "up"], "error --wheel needs a number of notches" },
+        { ["--wheel", "1e3"], "error --wheel needs a number of notches" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
@@ -50,14 +54,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--wheel N", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}",
         _ => "nothing",
     };
 }

@@ -42,6 +42,30 @@ public sealed record PngPixels(int Width, int Height, byte[] Rgba)
 
     public uint Pixel(int x, int y) => BinaryPrimitives.ReadUInt32BigEndian(Rgba.AsSpan(((y * Width) + x) * 4));
 
+    /// <summary>
+    /// How many pixels of the box (clipped to the picture) are within <paramref name="tolerance"/> of the
+    /// colour 0xRRGGBB in every channel: the flat inside of a painted shape keeps its colour exactly, its
+    /// scaled edges blend, so a count tells whether the shape is drawn there.
+    /// </summary>
+    public int CountNear(PixelBox box, uint rgb, int tolerance = 6)
+    {
+        var (red, green, blue) = ((int)(rgb >> 16) & 0xFF, (int)(rgb >> 8) & 0xFF, (int)rgb & 0xFF);
+        var count = 0;
+        for (var y = Math.Max(box.Top, 0); y < Math.Min(box.Top + box.Height, Height); y++)
+        {
+            for (var x = Math.Max(box.Left, 0); x < Math.Min(box.Left + box.Width, Width); x++)
+            {
+                var at = ((y * Width) + x) * 4;
+                if (Math.Abs(Rgba[at] - red) <= tolerance && Math.Abs(Rgba[at + 1] - green) <= tolerance && Math.Abs(Rgba[at + 2] - blue) <= tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         var stride = width * channels;

@@ -1,0 +1,149 @@
+using System.Text.Json.Nodes;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Tests.Desktop;
+
+/// <summary>
+/// What a player sees in the window at moments of a game, checked on the saved picture: the colours of
+/// the art where the scene places each thing (the headless twin of the run says where), and the saved
+/// game the run leaves, which must be the twin's to the last coin, since a scripted run is exact.
+/// </summary>
+public sealed class PlayerViewTests : IDisposable
+{
+    private const uint HudTomato = 0xD94F30;
+    private const uint Skin = 0xF1C291;
+    private const uint Trousers = 0x3C4860;
+    private const uint ChefCoat = 0xFCFCFA;
+    private const uint CourierCoat = 0xD94F30;
+    private const uint CabinYellow = 0xF2C14E;
+    private const uint SwitchOn = 0x3B8A4C;
+    private const uint Crust = 0x8C5A3C;
+    private const uint RoofTiles = 0xBE3E26;
+    private const uint White = 0xFFFFFF;
+    private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-view-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [DisplayFact]
+    public void On_first_start_the_top_bar_shows_no_coins_gems_or_research_points()
+    {
+        var script = new PlayScript(Frames: 30);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((0, 0, 0), ((int)saved["Coin"]!, (int)saved["Gem"]!, (int)saved["ResearchPoint"]!));
+        var barTop = new PixelBox(0, 0, 1080, 30);
+        Assert.True(picture.CountNear(barTop, HudTomato) > barTop.Width * barTop.Height * 0.9, "the top bar is not tomato red");
+        foreach (var counter in new[] { "Coins", "Gems", "Research" })
+        {
+            var label = $"Canvas/HUD/{counter}";
+            Assert.Equal("0", twin.At(label).GetComponent<Label>()!.Text);
+            AssertDrawn(picture, twin.BoxOf(label), White, $"the {counter} amount");
+        }
+
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_settings_button_opens_the_panel_with_both_sound_switches_on()
+    {
+        var script = new PlayScript(Frames: 30, Clicks: "Canvas/HUD/Settings");
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.True(twin.At("Canvas/Panels/Settings").ActiveInHierarchy, "the twin's settings panel is closed");
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Settings/Sound"), SwitchOn, "the sound switch");
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Settings/Music"), SwitchOn, "the music switch");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    /// <summary>A minute of play, then on until a delivery man is in view, as he walks off to the right most of the time.</summary>
+    [DisplayFact]
+    public void After_a_minute_chefs_cook_the_cabin_rides_a_delivery_man_walks_and_coins_have_come_in()
+    {
+        using var twin = GameTwin.Play(Folder("twin"), new PlayScript(Frames: 3600));
+        var man = twin.At("Tower/SalesDepartment/Walkway/Lane0/DeliveryMan0");
+        while (!GameTwin.InTowerView(twin.BoxOf(man)) && twin.Frames < 3600 + 900)
+        {
+            twin.Step();
+        }
+
+        var (picture, saved) = RunWindow(new PlayScript(twin.Frames));
+
+        Assert.True((double)saved["Coin"]! > 0, $"no coins after {twin.Frames} frames");
+        AssertPerson(picture, twin.BoxOf(man), CourierCoat, "the delivery man");
+        AssertDrawn(picture, twin.BoxOf("TowerFront/Elevator/Cabin"), CabinYellow, "the cabin");
+        AssertPerson(picture, twin.BoxOf("Tower/Floor0/Unlocked/Chef0"), ChefCoat, "the chef of floor 0");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void Buying_the_second_floor_shows_two_working_floors_the_next_locked_one_with_its_price_and_the_roof()
+    {
+        PrepareGameWithCoins(25_000, "twin", "window");
+        var script = new PlayScript(Frames: 60, Wheel: 3f, Clicks: UnlockFloor1);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal(3, (int)saved["KitchenCount"]!);
+        AssertPerson(picture, twin.BoxOf("Tower/Floor0/Unlocked/Chef0"), ChefCoat, "the chef of floor 0");
+        AssertPerson(picture, twin.BoxOf("Tower/Floor1/Unlocked/Chef0"), ChefCoat, "the chef of floor 1");
+        Assert.True(twin.At("Tower/Floor2/Locked").ActiveInHierarchy, "the third floor is not on sale");
+        AssertDrawn(picture, twin.BoxOf("Tower/Floor2/Locked/UnlockButton/Price"), Crust, "the third floor's price");
+        AssertDrawn(picture, twin.BoxOf("Tower/Roof/Top"), RoofTiles, "the roof");
+        Assert.True(twin.BoxOf("Tower/Roof/Top").Top < twin.BoxOf("Tower/Floor2/Locked").Top, "the roof is not above the locked floor");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    private string Folder(string name) => Path.Combine(folder.FullName, name);
+
+    /// <summary>The window's own saved game, played from its own copy of the twin's start, is the twin's to the last coin.</summary>
+    private static void AssertSavedAsTwin(GameTwin twin, JsonObject saved) =>
+        Assert.Equal(twin.QuitAndReadSave().ToJsonString(), saved.ToJsonString());
+
+    private (PngPixels Picture, JsonObject Saved) RunWindow(PlayScript script)
+    {
+        var data = Folder("window");
+        var shot = Path.Combine(folder.FullName, "shot.png");
+        var run = DesktopRun.Start(["--data-dir", data, "--screenshot", shot, .. script.Arguments]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        return (PngPixels.Read(File.ReadAllBytes(shot)), SavedGame.Read(data));
+    }
+
+    /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
+    private void PrepareGameWithCoins(int coins, params string[] dataDirectories)
+    {
+        JsonObject record;
+        using (var first = GameTwin.Play(Folder("first"), new PlayScript(Frames: 1)))
+        {
+            record = first.QuitAndReadSave();
+        }
+
+        record["Coin"] = coins;
+        foreach (var directory in dataDirectories)
+        {
+            SavedGame.Write(Folder(directory), record);
+        }
+    }
+
+    private static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
+    {
+        Assert.True(box.IsInside(picture.Width, picture.Height), $"{what} is off the canvas at {box}");
+        var seen = picture.CountNear(box, colour);
+        Assert.True(seen >= Math.Max(20, box.Width * box.Height / 50), $"{what}: {seen} pixels of #{colour:X6} at {box}");
+    }
+
+    /// <summary>A face and trousers tell a person from the wall behind; the coat tells who it is.</summary>
+    private static void AssertPerson(PngPixels picture, PixelBox box, uint coat, string who)
+    {
+        AssertDrawn(picture, box, Skin, $"{who}'s face");
+        AssertDrawn(picture, box, Trousers, $"{who}'s trousers");
+        AssertDrawn(picture, box, coat, $"{who}'s coat");
+    }
+}
