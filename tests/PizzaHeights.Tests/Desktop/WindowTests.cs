@@ -21,6 +21,19 @@ public sealed class WindowTests : IDisposable
         AssertDrawn(picture);
     }
 
+    [DisplayFact]
+    public void A_click_on_no_clickable_button_ends_the_run_with_code_2_naming_the_path()
+    {
+        var shot = Path.Combine(folder.FullName, "never.png");
+
+        var run = DesktopRun.Start("--data-dir", Path.Combine(folder.FullName, "data"), "--frames", "10", "--click", "Canvas/CloseButton", "--screenshot", shot);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--click Canvas/CloseButton: that button is hidden", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", run.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(shot), "a run that stopped on a bad click still wrote its picture");
+    }
+
     [Theory]
     [InlineData("--frames", "abc")]
     [InlineData("--frames", "-1")]
