@@ -19,7 +19,7 @@ public static class SalesScene
     public static SalesDepartment Build(GameObject tower, SalesValues values)
     {
         var root = tower.Child("SalesDepartment", new Vector2(0f, Elevator.SalesHeight));
-        root.Child("Shaft", new Vector2(-4.08f, 0.6f), new Vector2(1.7f, 3.0f)).WithImage("shaft");
+        root.Child("Shaft", new Vector2(-4.08f, 1.1f), new Vector2(1.7f, 4.0f)).WithImage("shaft");
         root.Child("Front", Centre, Size).WithImage("sales");
         var sales = root.AddComponent<SalesDepartment>();
         Author(sales, values);

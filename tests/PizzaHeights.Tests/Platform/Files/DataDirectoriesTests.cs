@@ -12,6 +12,7 @@ public sealed class DataDirectoriesTests
         { DesktopOs.Linux, "HOME=/home/ana;XDG_DATA_HOME=", "/home/ana/.local/share/PizzaHeights" },
         { DesktopOs.Windows, @"LOCALAPPDATA=C:\Users\Ana\AppData\Local;APPDATA=C:\Users\Ana\AppData\Roaming", @"C:\Users\Ana\AppData\Local\PizzaHeights" },
         { DesktopOs.Windows, @"USERPROFILE=C:\Users\Ana", @"C:\Users\Ana\AppData\Local\PizzaHeights" },
+        { DesktopOs.Windows, @"LOCALAPPDATA=C:\Users\Ana\AppData\Local;XDG_DATA_HOME=/data/ana", @"C:\Users\Ana\AppData\Local\PizzaHeights" },
         { DesktopOs.MacOS, "HOME=/Users/ana;XDG_DATA_HOME=/elsewhere", "/Users/ana/Library/Application Support/PizzaHeights" },
     };
 
