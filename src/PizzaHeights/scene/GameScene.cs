@@ -29,7 +29,11 @@ public static class GameScene
         SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
         PresentationScene.Build(world);
-        DepartmentPanels.Build(world.Find("Canvas/Panels")!, world.Find("Canvas")!.GetComponent<UIManager>()!, tower, world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!);
+        var panels = world.Find("Canvas/Panels")!;
+        var uiManager = world.Find("Canvas")!.GetComponent<UIManager>()!;
+        var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
+        DepartmentPanels.Build(panels, uiManager, tower, towerManager);
+        PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Timing;
+using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 
@@ -19,6 +21,7 @@ public sealed class TowerManager : Manager
     public const float FloorX = -0.28f;
     public const int OfflineCapMinutes = 120;
     public const double OfflinePayout = 0.25;
+    public const double FirstPrestigeRequirement = 1500;
 
     private static readonly Singleton<TowerManager> Registration = new();
 
@@ -31,6 +34,11 @@ public sealed class TowerManager : Manager
     public GameObject roof = null!;
     public GameObject tower = null!;
     public double offValue;
+    public double reqExp = FirstPrestigeRequirement;
+    public GameObject? prestigePanel;
+    public Slider? prestigeSlider;
+    public Label? prestigeLevel;
+    public Label? expText;
 
     public static TowerManager? Instiance => Registration.Instance;
 
@@ -54,6 +62,7 @@ public sealed class TowerManager : Manager
         var n = Record.KitchenCount;
         SalesDepartment.Set(Record.SalesDepPizzaCount, Record.SalesDepLevel);
         Elevator.Set(Record.ElevatorPizzaCount, Record.ElevatorLevel, n);
+        StartPrestige();
         for (var added = 0; added < n - 2; added++)
         {
             DataFloor();
@@ -128,6 +137,38 @@ public sealed class TowerManager : Manager
 
         wallet.AddCoin(-newFloorPrice);
         NewFloor();
+        PrestigePanel();
+    }
+
+    /// <summary>Shows the prestige entry once the tower has four bought floors; it is never hidden again.</summary>
+    public void PrestigePanel()
+    {
+        if (kitchens.Count > 4)
+        {
+            prestigePanel?.SetActive(true);
+        }
+    }
+
+    /// <summary>Shows the stored prestige level and the experience towards the next, whose need doubles per level.</summary>
+    public void StartPrestige()
+    {
+        var level = Math.Max(Record.prestigeLevel, 1);
+        reqExp *= Math.Pow(2, level - 1);
+        if (prestigeSlider is not null)
+        {
+            prestigeSlider.MaxValue = (float)reqExp;
+            prestigeSlider.Value = Record.prestigeEXP;
+        }
+
+        if (prestigeLevel is not null)
+        {
+            prestigeLevel.Text = level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (expText is not null && UIManager.Instiance is { } ui)
+        {
+            expText.Text = ui.Prestige(Record.prestigeEXP, reqExp);
+        }
     }
 
     /// <summary>Every bought floor takes the buff's multiplier; the locked floor on top is skipped.</summary>
@@ -153,6 +194,7 @@ public sealed class TowerManager : Manager
     {
         LoadData();
         OfflineRevenue();
+        PrestigePanel();
     }
 
     private void Leave()
@@ -214,7 +256,7 @@ public sealed class TowerManager : Manager
     private void NewFloor()
     {
         var bought = UnlockTopFloor();
-        bought.GameObject.GetComponentInChildren<Platform.Widgets.ParticleEffect>()?.Play();
+        bought.GameObject.GetComponentInChildren<ParticleEffect>()?.Play();
         bought.KitchenStart(1, 0);
         AddLockedFloor();
         ActionContainer.RaiseIfHeard(ActionContainer.NewFloor, 10);
