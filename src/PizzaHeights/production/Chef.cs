@@ -47,19 +47,11 @@ public sealed class Chef : Behaviour
 
     public void ToMove(float deltaSeconds)
     {
-        GameObject.Position = StepTowards(GameObject.Position, target!.Position, speed * deltaSeconds);
+        GameObject.Position = Motion.StepTowards(GameObject.Position, target!.Position, speed * deltaSeconds);
         if (HasArrived())
         {
             isMoving = false;
         }
-    }
-
-    /// <summary>Moves by at most <paramref name="maxStep"/> straight towards the goal, never past it.</summary>
-    public static Vector2 StepTowards(Vector2 from, Vector2 to, float maxStep)
-    {
-        var delta = to - from;
-        var distance = delta.Length();
-        return distance <= maxStep || distance == 0f ? to : from + (delta / distance * maxStep);
     }
 
     protected override void OnCreate()

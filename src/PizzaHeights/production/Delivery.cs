@@ -62,7 +62,7 @@ public sealed class Delivery : Behaviour
             return;
         }
 
-        GameObject.LocalPosition = Chef.StepTowards(GameObject.LocalPosition, target, speed * deltaSeconds);
+        GameObject.LocalPosition = Motion.StepTowards(GameObject.LocalPosition, target, speed * deltaSeconds);
         if (Vector2.Distance(GameObject.LocalPosition, target) < ArrivalDistance)
         {
             setIsMoving(false);

@@ -73,6 +73,13 @@ public class Department : Behaviour
         return passed;
     }
 
+    /// <summary>Moves the target to the next milestone and sets the panel's bar to run towards it.</summary>
+    protected void RewardUI(DepertmantUI? view)
+    {
+        GetRewardLevel();
+        view?.LevelSlider(rewardLevels, Level);
+    }
+
     /// <summary>The next milestone above the level; past the last one the previous target stays.</summary>
     protected void GetRewardLevel()
     {

@@ -119,11 +119,7 @@ public sealed class Elevator : Department
 
     public void SetUpgradeUI() => myUI?.UpgradeUI(elevatorSpeed, maxCapacity, upgradePrice, multiply, Level, targetRewardLevel);
 
-    public void RewardUI()
-    {
-        GetRewardLevel();
-        myUI?.LevelSlider(rewardLevels, Level);
-    }
+    public void RewardUI() => RewardUI(myUI);
 
     /// <summary>Indicator 0 shows any load, indicator 1 a load of half the capacity or more.</summary>
     public void PizzaImages()
@@ -160,7 +156,7 @@ public sealed class Elevator : Department
     {
         if (isMoving)
         {
-            GameObject.LocalPosition = Chef.StepTowards(GameObject.LocalPosition, target, elevatorSpeed * deltaSeconds);
+            GameObject.LocalPosition = Motion.StepTowards(GameObject.LocalPosition, target, elevatorSpeed * deltaSeconds);
         }
     }
 

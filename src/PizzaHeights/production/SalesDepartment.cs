@@ -197,11 +197,7 @@ public sealed class SalesDepartment : Department
     public void SetUpgradeUI() =>
         myUI?.UpgradeUI(deliverySpeed, deliveryCapacity, upgradePrice, multiply, Level, targetRewardLevel, totalDelivery);
 
-    public void RewardUI()
-    {
-        GetRewardLevel();
-        myUI?.LevelSlider(rewardLevels, Level);
-    }
+    public void RewardUI() => RewardUI(myUI);
 
     protected override void OnStart()
     {
