@@ -64,20 +64,22 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
+        var keyboard = new KeyboardInput();
         mouse.Turn(options.Wheel);
-        var clicks = new ScriptedClicks(options.Clicks);
+        var script = new ScriptedInput(options.Script);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (frames > 0)
             {
-                clicks.ClickNext(world);
+                script.PressNext(world, mouse, keyboard);
             }
 
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             mouse.Poll();
+            keyboard.Poll();
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -85,7 +87,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
             else
             {
-                RunSteps(world, mouse, fit, steps);
+                RunSteps(world, mouse, keyboard, fit, steps);
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
@@ -100,13 +102,14 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private static void RunSteps(World world, MouseInput mouse, Letterbox fit, int steps)
+    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);
+                keyboard.Gather(world.Input);
             }
             else
             {
