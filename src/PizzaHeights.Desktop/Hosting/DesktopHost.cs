@@ -13,7 +13,8 @@ namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in a window until it closes: each drawn frame gathers input, runs the fixed game steps
-/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds.
+/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds, and waits
+/// for the next frame while reading the mouse and keys.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 {
@@ -22,7 +23,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
-        GameWindow.Open(pacing.CapsFrameRate);
+        GameWindow.Open();
         try
         {
             RunGame();
@@ -78,8 +79,6 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
-            mouse.Poll();
-            keyboard.Poll();
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -95,11 +94,26 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             renderer.Draw(world);
             canvas.EndFrame();
             canvas.Present(fit);
+
+            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            ReadDevices(mouse, keyboard);
+            pacing.WaitForNextFrame(() =>
+            {
+                Raylib.PollInputEvents();
+                ReadDevices(mouse, keyboard);
+            });
             if (++frames == options.Frames)
             {
                 break;
             }
         }
+    }
+
+    /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
+    private static void ReadDevices(MouseInput mouse, KeyboardInput keyboard)
+    {
+        mouse.Poll();
+        keyboard.Poll();
     }
 
     private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)

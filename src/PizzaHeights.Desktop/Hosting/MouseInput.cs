@@ -17,7 +17,7 @@ public sealed class MouseInput
     private float wheelSinceGather;
     private Vector2? scriptedTap;
 
-    /// <summary>Called every drawn frame, as Raylib reports a press and the wheel for one frame only.</summary>
+    /// <summary>Called after each of Raylib's polls of the devices, as it reports a press and the wheel for one poll only.</summary>
     public void Poll()
     {
         pressedSinceGather |= Raylib.IsMouseButtonPressed(MouseButton.Left);
