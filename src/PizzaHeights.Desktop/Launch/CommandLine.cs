@@ -17,7 +17,7 @@ public static class CommandLine
           --screenshot FILE   write the last frame as a PNG picture to FILE
           --click PATH        click the button at the object PATH (say Canvas/HUD/Settings):
                               the mouse pressed and released on its centre within one frame;
-                              a PATH that is no shown button on top there exits with code 2
+                              a PATH that names no shown button on top there exits with 2
           --key NAME          press the key NAME ({KeyNames.Known}) within one frame
                               --click and --key are repeatable: one a frame from the second
                               frame on, in the order given
