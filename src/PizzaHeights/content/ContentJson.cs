@@ -10,4 +10,5 @@ namespace PizzaHeights.Content;
 [JsonSerializable(typeof(ProductionValues))]
 [JsonSerializable(typeof(LanguageList))]
 [JsonSerializable(typeof(TranslationFile))]
+[JsonSerializable(typeof(ResearchLines))]
 internal sealed partial class ContentJson : JsonSerializerContext;
