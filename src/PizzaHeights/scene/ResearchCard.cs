@@ -9,7 +9,7 @@ namespace PizzaHeights.Scene;
 /// <summary>
 /// One research line's card: icon and name, a bar per level with its duration over a star that shows
 /// once the level is done, the gain of each level, the research button, and the lock cover on top with
-/// the unlock price and button or the prestige level the line needs.
+/// the unlock price and button or the prestige level the line needs, below the name.
 /// </summary>
 public static class ResearchCard
 {
@@ -23,7 +23,7 @@ public static class ResearchCard
         var view = card.AddComponent<ResearchTemplate>();
         view.item = item;
         view.iconImage = card.Child("Icon", new Vector2(-405f, 0f), new Vector2(130f, 130f)).WithImage(item.Icon()).GetComponent<Image>();
-        card.Child("Name", new Vector2(30f, -70f), new Vector2(640f, 56f)).WithText(item.NameKey, 44f, Palette.Crust);
+        card.Child("Name", new Vector2(30f, -78f), new Vector2(640f, 48f)).WithText(item.NameKey, 44f, Palette.Crust);
         view.timeSlider = new Slider[item.LevelCount];
         for (var level = 0; level < item.LevelCount; level++)
         {
@@ -55,7 +55,8 @@ public static class ResearchCard
 
     private static void BuildLockCover(GameObject card, ResearchTemplate view)
     {
-        var cover = card.Child("Lock", Vector2.Zero, CardSize);
+        // The cover leaves the line's name readable, so a player sees what the unlock is for.
+        var cover = card.Child("Lock", new Vector2(0f, 25f), new Vector2(CardSize.X, CardSize.Y - 50f));
         cover.AddComponent<Panel>().Fill = Palette.Crust.WithAlpha(235);
         view.unlockPanel = cover;
         cover.Child("LockIcon", new Vector2(-405f, 0f), new Vector2(110f, 110f)).WithImage("lock");

@@ -17,8 +17,8 @@ public static class ResearchPanel
 {
     public static readonly string[] LevelBackgrounds = ["research-level-1", "research-level-2", "research-level-3", "research-level-4"];
 
-    private const float FirstCardY = -250f;
-    private const float CardStep = 240f;
+    private const float FirstCardY = -225f;
+    private const float CardStep = 233f;
 
     public static void Build(World world, GameObject bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
@@ -40,17 +40,17 @@ public static class ResearchPanel
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {
-        var running = panel.Child("Running", new Vector2(0f, -420f), new Vector2(980f, 160f), active: false);
-        running.AddComponent<Panel>().Fill = Palette.Cheese;
+        var running = panel.Child("Running", new Vector2(0f, -415f), new Vector2(980f, 150f), active: false);
+        running.AddComponent<Panel>().Fill = Palette.Crust;
         controller.researchPanel = running;
         controller.bgLevel = LevelBackgrounds;
         controller.firstBg = running.Child("LevelBackground", new Vector2(-400f, 0f), new Vector2(130f, 130f)).WithImage(LevelBackgrounds[0]).GetComponent<Image>();
         controller.one = running.Child("Icon", new Vector2(-400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
         controller.secBg = running.Child("NextBackground", new Vector2(400f, 0f), new Vector2(130f, 130f)).WithImage(LevelBackgrounds[1]).GetComponent<Image>();
         controller.two = running.Child("NextIcon", new Vector2(400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
-        running.Child("Caption", new Vector2(0f, -45f), new Vector2(560f, 50f)).WithText("research.running", 40f, Palette.Crust);
-        controller.slider = running.Child("Bar", new Vector2(0f, 10f), new Vector2(560f, 40f)).AddComponent<Slider>();
-        controller.countdownText = running.Child("Countdown", new Vector2(0f, 55f), new Vector2(560f, 50f)).WithLabel("00:00:00", 44f, Palette.Slate);
+        running.Child("Caption", new Vector2(0f, -44f), new Vector2(560f, 46f)).WithText("research.running", 40f, Palette.Dough);
+        controller.slider = running.Child("Bar", new Vector2(0f, 2f), new Vector2(560f, 36f)).AddComponent<Slider>();
+        controller.countdownText = running.Child("Countdown", new Vector2(0f, 46f), new Vector2(560f, 46f)).WithLabel("00:00:00", 44f, Palette.Cheese);
     }
 
     private static void BuildUnlockedCard(GameObject popups, ResearchContoller controller)
