@@ -87,6 +87,20 @@ public class ResearchLineTests
         Assert.False(host.World.Find("Canvas/Popups/ResearchUnlocked")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, new int[0])]
+    [InlineData(true, new[] { 10 })]
+    public void The_tutorial_hears_at_once_that_the_first_line_is_unlocked_and_nothing_while_it_is_locked(bool unlocked, int[] expected)
+    {
+        using var host = unlocked ? StartedWith(1, (Dough, 0)) : StartedWith(1);
+        var heard = new List<int>();
+        ActionContainer.ResarchAction.Add(heard.Add);
+
+        Controller.ActionControl();
+
+        Assert.Equal(expected, heard);
+    }
+
     [Fact]
     public void Too_few_coins_unlock_nothing()
     {

@@ -29,11 +29,11 @@ public sealed class ResearchWindowTests : IDisposable
 
         Assert.Equal("00:14:57", twin.At($"{Panel}/Running/Countdown").GetComponent<Label>()!.Text);
         Assert.Equal("Yoğun domates sosu", twin.At($"{Panel}/ResearchSauce/Name").GetComponent<Label>()!.Text);
-        AssertDrawn(picture, twin.BoxOf($"{Panel}/Running"), Crust, "the band of the running research");
-        AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Bar"), Cheese, "the bar of the running research");
-        AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Countdown"), Cheese, "the countdown");
-        AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchSauce/Name"), Crust, "the Turkish name of the sauce line");
-        AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchCheese/Lock/Required"), Dough, "the prestige level the cheese line needs");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running"), Crust, "the band of the running research");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Bar"), Cheese, "the bar of the running research");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Countdown"), Cheese, "the countdown");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchSauce/Name"), Crust, "the Turkish name of the sauce line");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchCheese/Lock/Required"), Dough, "the prestige level the cheese line needs");
         Assert.Equal(twin.QuitAndReadSave().ToJsonString(), SavedGame.Read(Folder("window")).ToJsonString());
     }
 
@@ -56,11 +56,5 @@ public sealed class ResearchWindowTests : IDisposable
                 Path.Combine(Folder(directory), "prefs.json"),
                 """{"ints":{"ResearchDough":1,"ResearchDoughlvl":1},"floats":{},"texts":{}}""");
         }
-    }
-
-    private static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
-    {
-        var seen = picture.CountNear(box, colour);
-        Assert.True(seen >= Math.Max(20, box.Width * box.Height / 50), $"{what}: {seen} pixels of #{colour:X6} at {box}");
     }
 }
