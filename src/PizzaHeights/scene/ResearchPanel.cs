@@ -23,8 +23,7 @@ public static class ResearchPanel
     public static void Build(World world, GameObject bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
         var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
-        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "Research");
-        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(world.Localized("research.title"));
+        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "research.title");
         BuildRunning(panel, controller);
         var lines = ResearchLines.Current.Lines;
         controller.temps = new ResearchTemplate[lines.Count];
