@@ -23,6 +23,9 @@ public static class CommandLine
                               frame on, in the order given
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
+          --language CODE     speak this language (say en or tr) as the device's own,
+                              once the texts are ready; a language the game does not
+                              speak leaves it in English
           --help              show this text and exit
         """;
 
@@ -40,7 +43,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -94,6 +97,9 @@ public static class CommandLine
                 }
 
                 options = options with { Wheel = notches };
+                return null;
+            case "--language":
+                options = options with { Language = value };
                 return null;
             case "--click":
                 options = options with { Script = [.. options.Script, ScriptedStep.Click(value)] };

@@ -8,4 +8,7 @@ namespace PizzaHeights.Content;
     RespectRequiredConstructorParameters = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(LanguageList))]
+[JsonSerializable(typeof(TranslationFile))]
+[JsonSerializable(typeof(ResearchLines))]
 internal sealed partial class ContentJson : JsonSerializerContext;
