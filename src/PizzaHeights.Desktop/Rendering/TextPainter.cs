@@ -60,7 +60,7 @@ public sealed class TextPainter : IDisposable
             return;
         }
 
-        var top = box.Centre.Y - (layout.UnitSize.Y * size / 2f);
+        var top = label.TopAligned ? box.TopLeft.Y : box.Centre.Y - (layout.UnitSize.Y * size / 2f);
         foreach (var line in layout.Lines)
         {
             DrawLine(line, label, box, top, size);

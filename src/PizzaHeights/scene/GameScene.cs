@@ -37,6 +37,7 @@ public static class GameScene
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
         PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
         ResearchPanel.Build(world, world.Find("Canvas/BottomBar")!, panels, world.Find("Canvas/Popups")!, uiManager);
+        TutorialScene.Build(world, towerManager);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -5,7 +5,7 @@ using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
-/// <summary>The settings button at the right of the HUD and the settings panel it opens, with the two sound switches.</summary>
+/// <summary>The settings button at the right of the HUD and the settings panel it opens, with the two sound switches and the language buttons.</summary>
 public static class SettingsPanel
 {
     public const string SwitchOn = "switch-on";
@@ -24,6 +24,7 @@ public static class SettingsPanel
         audio.sfxButton.OnClick.Add(audio.MuteSound);
         audio.musicButton = AddSwitch(panel, "Music", "settings.music", "Music on or off", -180f);
         audio.musicButton.OnClick.Add(audio.MuteMusic);
+        LanguageButtons.Build(panel);
     }
 
     private static Button AddSwitch(GameObject panel, string name, string captionKey, string tooltip, float y)

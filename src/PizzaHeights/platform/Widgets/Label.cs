@@ -34,6 +34,9 @@ public sealed class Label : Behaviour
 
     public TextAlign Align { get; set; } = TextAlign.Centre;
 
+    /// <summary>Lines hang from the top of the box instead of centring in it, so a text typed line by line never moves up.</summary>
+    public bool TopAligned { get; set; }
+
     public Notification Changed { get; } = new();
 
     private ReadOnlySpan<char> Current => text is null ? buffer.AsSpan(0, length) : text.AsSpan();

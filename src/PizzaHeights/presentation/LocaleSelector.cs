@@ -1,0 +1,83 @@
+using System.Collections;
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
+using PizzaHeights.Platform.Preferences;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// One button per language, in the order of the localization service's list. A press switches the
+/// language once the service is ready, remembers its position in "LocalKey" and greys its button; the
+/// next start selects it again. A remembered position that names no language (a list that shrank) is
+/// forgotten, so the default language stays and every button can be pressed.
+/// </summary>
+public sealed class LocaleSelector : Behaviour
+{
+    public Button[] buttons = [];
+    public bool active;
+
+    private LocalizationService Service => World.Services.Localization;
+
+    private PreferenceStore Store => World.Services.Preferences;
+
+    public void ChangeLocal(int localID)
+    {
+        if (!active)
+        {
+            StartRoutine(SetLocale(localID));
+        }
+    }
+
+    public void ButtonControl(int index)
+    {
+        foreach (var button in buttons)
+        {
+            button.Interactable = true;
+        }
+
+        if (Names(index))
+        {
+            buttons[index].Interactable = false;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (!Store.HasKey(PreferenceKeys.LocalKey))
+        {
+            return;
+        }
+
+        var remembered = Store.GetInt(PreferenceKeys.LocalKey);
+        ChangeLocal(remembered);
+        if (remembered >= 0 && remembered < buttons.Length)
+        {
+            buttons[remembered].Interactable = false;
+        }
+    }
+
+    private IEnumerator SetLocale(int _localeID)
+    {
+        active = true;
+        yield return Wait.Until(() => Service.IsInitialized);
+        if (Names(_localeID))
+        {
+            Service.SelectedLocale = Service.AvailableLocales[_localeID];
+            Store.SetInt(PreferenceKeys.LocalKey, _localeID);
+        }
+        else
+        {
+            World.Services.Log.Write($"Language: the remembered position {_localeID} names no language; {Service.SelectedLocale?.Name} stays");
+            Store.DeleteKey(PreferenceKeys.LocalKey);
+        }
+
+        ButtonControl(_localeID);
+        active = false;
+    }
+
+    /// <summary>A position counts only where there is both a language and its button.</summary>
+    private bool Names(int index) => index >= 0 && index < buttons.Length && index < Service.AvailableLocales.Count;
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// Types one localized dialogue text into the label on its object, letter by letter, each time the
+/// object is shown; a press of continue can put the whole text up at once.
+/// </summary>
+public sealed class TextWriter : Behaviour
+{
+    public const float StartDelaySeconds = 0.05f;
+    private const string TextWriteOperation = nameof(TextWrite);
+
+    public float typingSpeed = 0.1f;
+    public string fullText = "";
+    public string currentText = "";
+    public Label? textComponent;
+    public bool isTyping;
+    public LocalizedString? txt;
+
+    public bool IsTyping => isTyping;
+
+    public void TextWrite()
+    {
+        // A text hidden again before its start delay ran out has nobody to type for.
+        if (!GameObject.ActiveInHierarchy || txt is null)
+        {
+            return;
+        }
+
+        textComponent = GameObject.GetComponent<Label>();
+        txt.Unsubscribe(UpdateText);
+        txt.Subscribe(UpdateText);
+        Write("");
+        StartRoutine(ShowText());
+    }
+
+    /// <summary>The text in the selected language; a change of language while the text stands finished rewrites it at once.</summary>
+    public void UpdateText(string value)
+    {
+        fullText = value;
+        if (!isTyping && textComponent?.Text.Length > 0)
+        {
+            Write(fullText);
+        }
+    }
+
+    public void FullText()
+    {
+        StopAllRoutines();
+        Write(fullText);
+        isTyping = false;
+    }
+
+    protected override void OnCreate() => Operation(TextWriteOperation, TextWrite);
+
+    protected override void OnShown() => CallLater(TextWriteOperation, StartDelaySeconds);
+
+    /// <summary>Hiding stops the typing routine, so the text no longer counts as typing.</summary>
+    protected override void OnHidden() => isTyping = false;
+
+    private IEnumerator ShowText()
+    {
+        isTyping = true;
+        var wait = Wait.Seconds(typingSpeed);
+
+        // The length is read again each letter: a change of language while typing goes on in the new text.
+        for (var i = 0; i <= fullText.Length; i++)
+        {
+            currentText = fullText[..i];
+            Write(currentText);
+            yield return wait;
+        }
+
+        isTyping = false;
+    }
+
+    private void Write(string value)
+    {
+        if (textComponent is not null)
+        {
+            textComponent.Text = value;
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using PizzaHeights.Boosts;
+using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Notifications;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// Leads a new player through five missions: the first floor, the elevator and the sales department to
+/// level 5, a new floor, a research line. Each mission is introduced by two dialogue texts, listens on
+/// its progress channel and shows the completion panel once its goal is met; the closing dialogue
+/// follows the fifth. The mission to resume and the end of the tutorial are kept in the preferences.
+/// </summary>
+public sealed class Tutoriol : Behaviour
+{
+    public const int MissionCount = 5;
+    public const int GoalLevel = 5;
+
+    public GameObject tutoriolPanel = null!;
+    public GameObject CompleteMissionPanel = null!;
+    public Label? missionInfo;
+    public int missionIndex;
+    public int textIndex;
+    public int targetIndex = 2;
+    public GameObject[] texts = [];
+
+    /// <summary>True while the dialogue is up or a completion waits to be taken: the player is reading, not playing.</summary>
+    public bool IsTalking => tutoriolPanel.ActiveSelf || CompleteMissionPanel.ActiveSelf;
+
+    public bool IsFinished { get; private set; }
+
+    private static DataManager Preferences => DataManager.Instiance!;
+
+    public void StartMission(int index)
+    {
+        missionIndex = index;
+        SetMission(true);
+        if (index == 0)
+        {
+            tutoriolPanel.SetActive(true);
+            textIndex = 0;
+        }
+    }
+
+    public void SetMission(bool value)
+    {
+        if (value && missionIndex == MissionCount)
+        {
+            FinitoTutoriol();
+            return;
+        }
+
+        if (Channel(missionIndex) is not { } channel)
+        {
+            return;
+        }
+
+        if (value)
+        {
+            channel.Add(Mission);
+            Check(missionIndex);
+        }
+        else
+        {
+            channel.Remove(Mission);
+        }
+    }
+
+    public void Mission(int i)
+    {
+        if (i >= GoalLevel)
+        {
+            CompleteMissionPanel.SetActive(true);
+        }
+    }
+
+    public void CompleteMission()
+    {
+        CompleteMissionPanel.SetActive(false);
+        World.Services.Log.Write("Mission Completed!: " + missionIndex);
+        SetMission(false);
+        missionIndex++;
+        textIndex = 2 * missionIndex;
+        targetIndex = (2 * missionIndex) + 2;
+        NewMission();
+    }
+
+    public void NewMission()
+    {
+        HideTexts();
+        Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, missionIndex, 0f, "");
+        SetMission(true);
+        texts[textIndex].SetActive(true);
+        tutoriolPanel.SetActive(true);
+    }
+
+    public void PressButton()
+    {
+        if (texts[textIndex].GetComponent<TextWriter>() is { IsTyping: true } writer)
+        {
+            writer.FullText();
+            return;
+        }
+
+        HideTexts();
+        textIndex++;
+        if (textIndex < targetIndex)
+        {
+            texts[textIndex].SetActive(true);
+        }
+        else
+        {
+            tutoriolPanel.SetActive(false);
+            targetIndex += 2;
+        }
+    }
+
+    public void FinitoTutoriol()
+    {
+        IsFinished = true;
+        Preferences.SetBool(PreferenceKeys.Tutoriol, true);
+        tutoriolPanel.SetActive(false);
+        CompleteMissionPanel.SetActive(false);
+        SetMission(false);
+        World.Services.Log.Write("Finito BEBİ");
+    }
+
+    protected override void OnStart()
+    {
+        IsFinished = Preferences.GetBool(PreferenceKeys.Tutoriol);
+        if (!IsFinished)
+        {
+            StartMission(Preferences.GetIntData(PreferenceKeys.TutoriolIndex));
+        }
+    }
+
+    private static Notification<int>? Channel(int mission) => mission switch
+    {
+        0 => ActionContainer.KitchenUpgradeAction,
+        1 => ActionContainer.ElevatorUpgradeAction,
+        2 => ActionContainer.SalesUpgradeAction,
+        3 => ActionContainer.NewFloor,
+        4 => ActionContainer.ResarchAction,
+        _ => null,
+    };
+
+    private static void Check(int mission)
+    {
+        switch (mission)
+        {
+            case 0:
+                TowerManager.Instiance?.MissionInvoke();
+                break;
+            case 1:
+                Elevator.Instiance?.MissionInvoke();
+                break;
+            case 2:
+                SalesDepartment.Instiance?.MissionInvoke();
+                break;
+            case 3:
+                TowerManager.Instiance?.NewFloorActionInvoke();
+                break;
+            case 4:
+                ResearchContoller.Instiance?.ActionControl();
+                break;
+        }
+    }
+
+    private void HideTexts()
+    {
+        foreach (var text in texts)
+        {
+            text.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Production;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Presentation.Tutorial;
+
+public class TutorialMissionTests
+{
+    [Fact]
+    public void A_new_game_runs_through_all_five_missions_storing_each_and_ends_with_the_closing_dialogue()
+    {
+        using var host = GameHost.Start();
+        TutorialPlay.GiveCoins(1e12);
+        Action[] missions =
+        [
+            () => host.UpgradeFirstFloor(4),
+            () => host.UpgradeElevator(4),
+            () => host.UpgradeSales(4),
+            host.BuyNextFloor,
+            host.UnlockFirstResearch,
+        ];
+
+        for (var mission = 0; mission < missions.Length; mission++)
+        {
+            Assert.Equal(2 * mission, host.TextOnScreen());
+            host.ReadDialogue();
+            Assert.False(host.CompletionShown(), $"mission {mission} is complete before its goal");
+            missions[mission]();
+            Assert.True(host.CompletionShown(), $"mission {mission} did not complete");
+            host.Click(TutorialPlay.Next);
+            Assert.Equal(mission + 1, host.StoredInt(PreferenceKeys.TutoriolIndex));
+        }
+
+        Assert.Equal(10, host.TextOnScreen());
+        Assert.Equal(1, host.World.Services.Preferences.GetInt(PreferenceKeys.Tutoriol));
+        host.ReadDialogue();
+        Assert.Null(host.TextOnScreen());
+        Assert.Equal(
+            ["Mission Completed!: 0", "Mission Completed!: 1", "Mission Completed!: 2", "Mission Completed!: 3", "Mission Completed!: 4", "Finito BEBİ"],
+            host.Log.Lines.Where(line => line.StartsWith("Mission Completed!: ", StringComparison.Ordinal) || line == "Finito BEBİ"));
+        host.Quit();
+        Assert.Equal(1, host.StoredInt(PreferenceKeys.Tutoriol));
+        Assert.Equal(5, host.StoredInt(PreferenceKeys.TutoriolIndex));
+    }
+
+    [Fact]
+    public void Each_dialogue_is_two_texts_and_its_second_press_puts_the_panel_away()
+    {
+        using var host = GameHost.Start();
+        host.RunFor(15);
+
+        host.Click(TutorialPlay.Continue);
+        Assert.Equal(1, host.TextOnScreen());
+        host.RunFor(15);
+        host.Click(TutorialPlay.Continue);
+
+        Assert.False(host.DialogueShown());
+        Assert.Equal(4, host.Tutorial().targetIndex);
+    }
+
+    [Fact]
+    public void Continue_while_a_text_types_shows_it_whole_and_the_next_press_moves_on()
+    {
+        using var host = GameHost.Start();
+        host.RunFor(0.5);
+        var whole = host.World.Services.Localization.GetString("tutorial.text.0", []);
+        Assert.NotEqual(whole, host.TextLabel(0));
+        Assert.StartsWith(host.TextLabel(0), whole, StringComparison.Ordinal);
+
+        host.Click(TutorialPlay.Continue);
+
+        Assert.Equal(whole, host.TextLabel(0));
+        Assert.Equal(0, host.TextOnScreen());
+        host.Click(TutorialPlay.Continue);
+        Assert.Equal(1, host.TextOnScreen());
+    }
+
+    [Fact]
+    public void A_text_types_one_letter_per_tenth_of_a_second_and_then_stands_whole()
+    {
+        using var host = GameHost.Start();
+        var whole = host.World.Services.Localization.GetString("tutorial.text.0", []);
+
+        host.RunFor(0.4);
+        Assert.Equal(whole[..3], host.TextLabel(0));
+        host.RunFor((whole.Length * 0.1) + 0.2);
+
+        Assert.Equal(whole, host.TextLabel(0));
+        Assert.False(host.Tutorial().texts[0].GetComponent<PizzaHeights.Presentation.TextWriter>()!.IsTyping);
+    }
+
+    [Fact]
+    public void Upgrading_another_floor_does_not_advance_the_first_mission()
+    {
+        using var host = GameHost.Start();
+        host.ReadDialogue();
+        TutorialPlay.GiveCoins(1e12);
+        host.BuyNextFloor();
+
+        host.Upgrade("Tower/Floor1/Unlocked/UpgradeButton", "KitchenPanel", 6);
+
+        Assert.Equal(7, host.World.Find("Tower/Floor1")!.GetComponent<Kitchen>()!.Level);
+        Assert.False(host.CompletionShown());
+        Assert.Equal(0, host.Tutorial().missionIndex);
+    }
+
+    [Fact]
+    public void A_mission_whose_goal_is_already_met_shows_its_completion_beside_its_introduction()
+    {
+        using var host = GameHost.Start();
+        host.ReadDialogue();
+        TutorialPlay.GiveCoins(1e12);
+        host.UpgradeElevator(4);
+        host.UpgradeFirstFloor(4);
+
+        host.Click(TutorialPlay.Next);
+
+        Assert.Equal(1, host.Tutorial().missionIndex);
+        Assert.Equal(2, host.TextOnScreen());
+        Assert.True(host.CompletionShown());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void A_restart_during_the_third_mission_resumes_it_silently_and_completes_it_at_once_when_its_goal_is_met(int salesLevel, bool complete)
+    {
+        using var host = GameHost.Start();
+        TutorialPlay.Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, 2, 0f, "");
+        host.ReadDialogue();
+        TutorialPlay.GiveCoins(1e12);
+        host.UpgradeSales(salesLevel - 1);
+        host.Quit();
+
+        host.Restart();
+        host.Step();
+
+        Assert.Equal(2, host.Tutorial().missionIndex);
+        Assert.False(host.DialogueShown());
+        Assert.Equal(complete, host.CompletionShown());
+    }
+
+    [Fact]
+    public void A_finished_tutorial_never_shows_again()
+    {
+        using var host = GameHost.Start();
+        TutorialPlay.Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, 4, 0f, "");
+        host.Quit();
+        host.Restart();
+        host.Step();
+        TutorialPlay.GiveCoins(1e12);
+        host.UnlockFirstResearch();
+        host.Click(TutorialPlay.Next);
+        host.ReadDialogue();
+        host.Quit();
+
+        host.Restart();
+        host.RunFor(1);
+
+        Assert.False(host.DialogueShown());
+        Assert.False(host.CompletionShown());
+        Assert.Equal(1, host.Lines("Finito BEBİ"));
+    }
+}
