@@ -22,19 +22,20 @@ public sealed class TextWriter : Behaviour
     public bool isTyping;
     public LocalizedString? txt;
 
+    private bool shownWhole;
+
+    /// <summary>True from the moment the text is shown until it stands whole, the short delay before the first letter included.</summary>
     public bool IsTyping => isTyping;
 
     public void TextWrite()
     {
-        // A text hidden again before its start delay ran out has nobody to type for.
-        if (!GameObject.ActiveInHierarchy || txt is null)
+        // A text hidden again, or put up whole, before its start delay ran out has nothing left to type.
+        if (!GameObject.ActiveInHierarchy || txt is null || shownWhole)
         {
             return;
         }
 
-        textComponent = GameObject.GetComponent<Label>();
-        txt.Unsubscribe(UpdateText);
-        txt.Subscribe(UpdateText);
+        Listen(txt);
         Write("");
         StartRoutine(ShowText());
     }
@@ -52,13 +53,28 @@ public sealed class TextWriter : Behaviour
     public void FullText()
     {
         StopAllRoutines();
+        if (txt is not null)
+        {
+            Listen(txt);
+        }
+
+        shownWhole = true;
         Write(fullText);
         isTyping = false;
     }
 
     protected override void OnCreate() => Operation(TextWriteOperation, TextWrite);
 
-    protected override void OnShown() => CallLater(TextWriteOperation, StartDelaySeconds);
+    /// <summary>
+    /// A press of continue in the frames before the first letter finishes the text instead of skipping
+    /// it unseen, so the text counts as typing from here on.
+    /// </summary>
+    protected override void OnShown()
+    {
+        isTyping = true;
+        shownWhole = false;
+        CallLater(TextWriteOperation, StartDelaySeconds);
+    }
 
     /// <summary>Hiding stops the typing routine, so the text no longer counts as typing.</summary>
     protected override void OnHidden() => isTyping = false;
@@ -77,6 +93,13 @@ public sealed class TextWriter : Behaviour
         }
 
         isTyping = false;
+    }
+
+    private void Listen(LocalizedString text)
+    {
+        textComponent = GameObject.GetComponent<Label>();
+        text.Unsubscribe(UpdateText);
+        text.Subscribe(UpdateText);
     }
 
     private void Write(string value)

@@ -8,15 +8,20 @@ using PizzaHeights.Tower;
 namespace PizzaHeights.Scene;
 
 /// <summary>
-/// The tutorial on the screen: the dialogue card above the bottom bar (a chef, the typed text and the
-/// continue button), the mission-complete card between the top bar and the panels, so it hides neither
-/// the offline card in the middle nor a panel's close button, and the glow with its arrow on the control the current mission asks for. Built last, so
-/// all of it draws over the panels and cards.
+/// The tutorial on the screen: the dialogue card in the strip between the top bar and the panels' top
+/// edge (a chef, the typed text and the continue button), where in the first view it covers only the
+/// roof and so hides no control of a panel; the mission-complete card, a single row under the top bar
+/// or just below the dialogue; and the glow with its arrow on the control the
+/// current mission asks for. Built last, so all of it draws over the panels and cards.
 /// </summary>
 public static class TutorialScene
 {
     public const int TextCount = 12;
     public const string TextKeyPrefix = "tutorial.text.";
+
+    private static readonly Vector2 DialogueCentre = new(0f, -650f);
+    private static readonly Vector2 DialogueSize = new(1040f, 290f);
+    private static readonly Vector2 CompletionAlone = new(0f, -720f);
 
     public static void Build(World world, TowerManager tower)
     {
@@ -29,25 +34,25 @@ public static class TutorialScene
 
     private static GameObject BuildDialogue(GameObject root, Tutoriol tutorial)
     {
-        var card = root.Child("Dialogue", new Vector2(0f, 565f), new Vector2(1040f, 390f), active: false);
+        var card = root.Child("Dialogue", DialogueCentre, DialogueSize, active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Chef", new Vector2(-405f, -10f), new Vector2(150f, 260f)).WithImage("chef");
+        card.Child("Chef", new Vector2(-440f, 0f), new Vector2(120f, 210f)).WithImage("chef");
         tutorial.texts = new GameObject[TextCount];
         for (var i = 0; i < TextCount; i++)
         {
             tutorial.texts[i] = AddText(card, i);
         }
 
-        var next = card.Child("Continue", new Vector2(330f, 130f), new Vector2(300f, 96f)).WithImage("button", Palette.Gain);
-        next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.continue", 44f, Colour.White);
+        var next = card.Child("Continue", new Vector2(375f, 95f), new Vector2(250f, 80f)).WithImage("button", Palette.Gain);
+        next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.continue", 40f, Colour.White);
         next.AddComponent<Button>().OnClick.Add(tutorial.PressButton);
         return card;
     }
 
     private static GameObject AddText(GameObject card, int index)
     {
-        var text = card.Child("Text" + index, new Vector2(80f, -40f), new Vector2(800f, 270f), active: index == 0);
-        var label = text.WithLabel("", 42f, Palette.Crust, TextAlign.Left);
+        var text = card.Child("Text" + index, new Vector2(20f, -40f), new Vector2(780f, 190f), active: index == 0);
+        var label = text.WithLabel("", 40f, Palette.Crust, TextAlign.Left);
         label.TopAligned = true;
         text.AddComponent<Presentation.TextWriter>().txt = text.World.Localized(TextKeyPrefix + index);
         return text;
@@ -55,14 +60,18 @@ public static class TutorialScene
 
     private static GameObject BuildCompletion(GameObject root, Tutoriol tutorial)
     {
-        var card = root.Child("MissionComplete", new Vector2(0f, -655f), new Vector2(1040f, 270f), active: false);
+        var card = root.Child("MissionComplete", CompletionAlone, new Vector2(1040f, 150f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Star", new Vector2(-420f, 0f), new Vector2(120f, 120f)).WithLabel("★", 110f, Palette.Cheese);
-        card.Child("Title", new Vector2(-60f, -45f), new Vector2(560f, 80f)).WithText("tutorial.complete.title", 60f, Palette.Gain, TextAlign.Left);
-        tutorial.missionInfo = card.Child("Info", new Vector2(-60f, 40f), new Vector2(560f, 60f)).WithText("tutorial.complete.info", 40f, Palette.Crust, TextAlign.Left);
-        var next = card.Child("Next", new Vector2(360f, 0f), new Vector2(260f, 110f)).WithImage("button", Palette.Cheese);
-        next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.complete.next", 48f, Palette.Crust);
+        card.Child("Star", new Vector2(-440f, 0f), new Vector2(110f, 110f)).WithLabel("★", 96f, Palette.Cheese);
+        card.Child("Title", new Vector2(-90f, -25f), new Vector2(560f, 70f)).WithText("tutorial.complete.title", 56f, Palette.Gain, TextAlign.Left);
+        tutorial.missionInfo = card.Child("Info", new Vector2(-90f, 35f), new Vector2(560f, 44f)).WithText("tutorial.complete.info", 36f, Palette.Crust, TextAlign.Left);
+        var next = card.Child("Next", new Vector2(375f, 0f), new Vector2(250f, 100f)).WithImage("button", Palette.Cheese);
+        next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.complete.next", 44f, Palette.Crust);
         next.AddComponent<Button>().OnClick.Add(tutorial.CompleteMission);
+        var placement = root.AddComponent<CompletionCardPlacement>();
+        placement.tutorial = tutorial;
+        placement.alone = CompletionAlone;
+        placement.besideDialogue = DialogueCentre + new Vector2(0f, (DialogueSize.Y + card.Size.Y) / 2f);
         return card;
     }
 

@@ -13,10 +13,13 @@ public class FontAtlasTests
     {
         var atlas = Codepoints.ForAtlas().ToHashSet();
         var table = StringTables.Current.Single(candidate => candidate.Locale.Code == code);
-        var letters = table.Texts.Values.Append(table.Locale.Name).SelectMany(text => text.EnumerateRunes()).Select(rune => rune.Value).Distinct();
+        var letters = table.Texts.Values.Append(table.Locale.Name).SelectMany(text => text.EnumerateRunes()).Select(rune => rune.Value).Where(IsDrawn).Distinct();
 
         Assert.Empty(letters.Where(letter => !atlas.Contains(letter)).Select(letter => char.ConvertFromUtf32(letter)));
     }
+
+    /// <summary>A line break starts a new line; it is no glyph.</summary>
+    private static bool IsDrawn(int letter) => letter != '\n';
 
     [Fact]
     public void The_Turkish_letters_are_in_the_atlas() =>

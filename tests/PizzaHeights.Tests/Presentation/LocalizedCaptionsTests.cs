@@ -16,7 +16,7 @@ public partial class LocalizedCaptionsTests
         var turkish = Captions(language: "tr");
 
         var untranslated = english
-            .Where(caption => Word().IsMatch(Tag().Replace(caption.Value, "")) && turkish.GetValueOrDefault(caption.Key) == caption.Value)
+            .Where(caption => Word().IsMatch(Tag().Replace(caption.Value, "")) && turkish.GetValueOrDefault(caption.Key) == caption.Value && !IsLanguageName(caption.Value))
             .Select(caption => $"{caption.Key}: \"{caption.Value}\"");
 
         Assert.Empty(untranslated);
@@ -56,6 +56,10 @@ public partial class LocalizedCaptionsTests
 
         Assert.Equal("01sa 30dk", host.Text("Canvas/Popups/OfflineRevenue/Time"));
     }
+
+    /// <summary>Each language button carries its language's own name, the same whatever language is selected.</summary>
+    private static bool IsLanguageName(string caption) =>
+        PizzaHeights.Content.StringTables.Current.Any(table => table.Locale.Name == caption);
 
     /// <summary>Every label of the started game, hidden ones too, by its object path.</summary>
     private static Dictionary<string, string> Captions(string? language)

@@ -4,6 +4,7 @@ using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
+using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 
@@ -86,6 +87,8 @@ public sealed class SolidSurfaceTests : IDisposable
     [Fact]
     public void Beside_an_open_panel_the_tower_and_the_bars_still_answer_but_the_pan_stays_locked()
     {
+        // The tutorial's first dialogue stands in that strip until it is read.
+        host.ReadDialogue();
         host.Cam().GameObject.Position = new Vector2(0f, 23f);
         host.Click("Tower/Floor1/Unlocked/UpgradeButton");
 

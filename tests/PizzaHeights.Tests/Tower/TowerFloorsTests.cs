@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Production;
+using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 
@@ -65,6 +66,9 @@ public class TowerFloorsTests
 
         host.Click("Tower/Floor1/Locked/UnlockButton");
         Game.Wallet.AddCoin(750000);
+
+        // The tutorial's first dialogue stands over the top of the view, where floor 2 now is, until it is read.
+        host.ReadDialogue();
         host.Click("Tower/Floor2/Locked/UnlockButton");
 
         Assert.Equal(4, Tower.kitchens.Count);

@@ -77,6 +77,18 @@ public class TutorialMissionTests
     }
 
     [Fact]
+    public void Continue_before_the_first_letter_shows_the_text_whole_instead_of_skipping_it_unseen()
+    {
+        using var host = GameHost.Start();
+
+        host.Click(TutorialPlay.Continue);
+        host.RunFor(1);
+
+        Assert.Equal(0, host.TextOnScreen());
+        Assert.Equal(host.World.Services.Localization.GetString("tutorial.text.0", []), host.TextLabel(0));
+    }
+
+    [Fact]
     public void A_text_types_one_letter_per_tenth_of_a_second_and_then_stands_whole()
     {
         using var host = GameHost.Start();

@@ -1,0 +1,100 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Presentation.Tutorial;
+
+public class LanguageSelectionTests
+{
+    private const string Settings = "Canvas/Panels/Settings";
+    private const double InitializationSeconds = 2;
+
+    [Fact]
+    public void On_a_first_start_the_default_language_speaks_and_every_language_button_can_be_pressed()
+    {
+        using var host = GameHost.Start();
+        host.RunFor(1);
+
+        Assert.Equal("en", host.World.Services.Localization.SelectedLocale!.Code);
+        Assert.All(Buttons(host), button => Assert.True(button.Interactable));
+        Assert.False(host.World.Services.Preferences.HasKey(PreferenceKeys.LocalKey));
+    }
+
+    [Fact]
+    public void Pressing_language_2_waits_for_the_texts_ignores_a_second_press_then_selects_the_third_language_and_greys_its_button()
+    {
+        using var host = GameHost.Start(new HeadlessOptions { LocalizationSeconds = InitializationSeconds });
+        host.Click("Canvas/HUD/Settings");
+
+        host.Click($"{Settings}/Language2");
+        host.Click($"{Settings}/Language1");
+        Assert.Equal("en", host.World.Services.Localization.SelectedLocale!.Code);
+        host.RunFor(InitializationSeconds + 0.1);
+
+        var texts = host.World.Services.Localization;
+        Assert.Equal(texts.AvailableLocales[2], texts.SelectedLocale);
+        Assert.Equal(2, host.World.Services.Preferences.GetInt(PreferenceKeys.LocalKey));
+        Assert.Equal([true, true, false], Buttons(host).Select(button => button.Interactable));
+        Assert.Equal("Impostazioni", host.Text($"{Settings}/Title"));
+    }
+
+    [Fact]
+    public void The_next_start_selects_the_remembered_language_again_and_greys_its_button_at_once()
+    {
+        using var host = GameHost.Start();
+        host.Click("Canvas/HUD/Settings");
+        host.Click($"{Settings}/Language1");
+        host.Step();
+        host.Quit();
+
+        host.Restart();
+        host.Step();
+        Assert.Equal([true, false, true], Buttons(host).Select(button => button.Interactable));
+        host.Step();
+
+        Assert.Equal("tr", host.World.Services.Localization.SelectedLocale!.Code);
+        Assert.Equal("Ayarlar", host.Text($"{Settings}/Title"));
+    }
+
+    /// <summary>A list that shrank (or a file edited by hand) leaves a position that names no language.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_remembered_position_beyond_the_list_keeps_the_default_language_and_the_selector_usable(int remembered)
+    {
+        using var host = GameHost.Start();
+        host.World.Services.Preferences.SetInt(PreferenceKeys.LocalKey, remembered);
+        host.Quit();
+        host.Restart();
+        host.RunFor(0.5);
+
+        Assert.Equal("en", host.World.Services.Localization.SelectedLocale!.Code);
+        Assert.All(Buttons(host), button => Assert.True(button.Interactable));
+        Assert.False(host.World.Services.Preferences.HasKey(PreferenceKeys.LocalKey));
+        Assert.Equal(1, host.Lines($"the remembered position {remembered} names no language"));
+        host.Click("Canvas/HUD/Settings");
+        host.Click($"{Settings}/Language1");
+        host.Step();
+        Assert.Equal("tr", host.World.Services.Localization.SelectedLocale!.Code);
+    }
+
+    [Fact]
+    public void A_dialogue_text_follows_a_change_of_language_while_it_types_and_once_it_stands_whole()
+    {
+        using var host = GameHost.Start();
+        var texts = host.World.Services.Localization;
+        host.RunFor(0.5);
+
+        texts.SelectedLocale = texts.Find("tr");
+        host.RunFor(15);
+        Assert.Equal(texts.GetString("tutorial.text.0", []), host.TextLabel(0));
+
+        texts.SelectedLocale = texts.Find("it");
+        Assert.Equal(texts.GetString("tutorial.text.0", []), host.TextLabel(0));
+        Assert.StartsWith("Ciao, chef!", host.TextLabel(0), StringComparison.Ordinal);
+    }
+
+    private static Button[] Buttons(HeadlessHost host) =>
+        [.. Enumerable.Range(0, host.World.Services.Localization.AvailableLocales.Count).Select(i => host.World.Find($"{Settings}/Language{i}")!.GetComponent<Button>()!)];
+}
