@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
@@ -47,6 +48,13 @@ internal static class SceneObjects
         var label = target.WithLabel(key, fontSize, colour, align);
         target.AddComponent<LocalizedLabel>().Show(target.World.Localized(key));
         return label;
+    }
+
+    /// <summary>The button's tooltip says the text of <paramref name="key"/> in the selected language.</summary>
+    public static Button WithTooltip(this Button button, string key)
+    {
+        button.GameObject.AddComponent<LocalizedTooltip>().Show(button.World.Localized(key));
+        return button;
     }
 
     public static LocalizedString Localized(this World world, string key) => new(world.Services.Localization, key);

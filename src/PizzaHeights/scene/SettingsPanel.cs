@@ -16,22 +16,20 @@ public static class SettingsPanel
         var panel = ScreenPanels.AddPanel(layer, ui, "Settings", "panel.settings");
         var button = hud.Child("Settings", new Vector2(480f, 0f), new Vector2(100f, 100f)).WithImage("settings");
         var open = button.AddComponent<Button>();
-        open.Tooltip = "Settings";
+        open.WithTooltip("tooltip.settings");
         open.OnClick.Add(() => ui.OpenPanel(panel));
         audio.blueSprite = SwitchOn;
         audio.redSprite = SwitchOff;
-        audio.sfxButton = AddSwitch(panel, "Sound", "settings.sound", "Sound effects on or off", -340f);
+        audio.sfxButton = AddSwitch(panel, "Sound", "settings.sound", "tooltip.sound", -340f);
         audio.sfxButton.OnClick.Add(audio.MuteSound);
-        audio.musicButton = AddSwitch(panel, "Music", "settings.music", "Music on or off", -180f);
+        audio.musicButton = AddSwitch(panel, "Music", "settings.music", "tooltip.music", -180f);
         audio.musicButton.OnClick.Add(audio.MuteMusic);
         LanguageButtons.Build(panel);
     }
 
-    private static Button AddSwitch(GameObject panel, string name, string captionKey, string tooltip, float y)
+    private static Button AddSwitch(GameObject panel, string name, string captionKey, string tooltipKey, float y)
     {
         panel.Child(name + "Caption", new Vector2(-160f, y), new Vector2(560f, 100f)).WithText(captionKey, 56f, Palette.Crust, TextAlign.Left);
-        var button = panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
-        button.Tooltip = tooltip;
-        return button;
+        return panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>().WithTooltip(tooltipKey);
     }
 }

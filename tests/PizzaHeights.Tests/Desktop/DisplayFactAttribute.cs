@@ -5,11 +5,17 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        if (NoDisplayReason() is { } reason)
         {
-            Skip = "No display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under xvfb-run to include the window tests).";
+            Skip = reason;
         }
     }
+
+    /// <summary>Why no window can be opened here, or null where one can.</summary>
+    public static string? NoDisplayReason() =>
+        OperatingSystem.IsLinux() && !HasDisplay()
+            ? "No display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under xvfb-run to include the window tests)."
+            : null;
 
     private static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

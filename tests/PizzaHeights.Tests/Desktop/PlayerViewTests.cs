@@ -116,7 +116,7 @@ public sealed class PlayerViewTests : IDisposable
         return (PngPixels.Read(File.ReadAllBytes(shot)), SavedGame.Read(data));
     }
 
-    /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
+    /// <summary>A first start's saved game with the coins changed and the tutorial done, as a player who saved up would have it.</summary>
     private void PrepareGameWithCoins(int coins, params string[] dataDirectories)
     {
         JsonObject record;
@@ -129,6 +129,9 @@ public sealed class PlayerViewTests : IDisposable
         foreach (var directory in dataDirectories)
         {
             SavedGame.Write(Folder(directory), record);
+
+            // A player who saved up has long finished the tutorial, whose dialogue would stand over the roof.
+            File.WriteAllText(Path.Combine(Folder(directory), "prefs.json"), """{"ints":{"Tutoriol":1},"floats":{},"texts":{}}""");
         }
     }
 
