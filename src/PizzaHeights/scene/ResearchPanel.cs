@@ -39,6 +39,8 @@ public static class ResearchPanel
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {
+        // Drawn under the band, so it reads only while no research runs.
+        panel.Child("Idle", new Vector2(0f, -415f), new Vector2(900f, 70f)).WithText("research.idle", 40f, Palette.Slate);
         var running = panel.Child("Running", new Vector2(0f, -415f), new Vector2(980f, 150f), active: false);
         running.AddComponent<Panel>().Fill = Palette.Crust;
         controller.researchPanel = running;
