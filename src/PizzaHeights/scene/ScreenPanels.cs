@@ -37,6 +37,24 @@ public static class ScreenPanels
         return panel;
     }
 
+    /// <summary>A button with its caption on it, for the panels and cards.</summary>
+    public static Button AddButton(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face)
+    {
+        var button = parent.Child(name, position, size).WithImage("button", face);
+        button.Child("Caption", Vector2.Zero, size).WithLabel(caption, 48f, Palette.Crust);
+        return button.AddComponent<Button>();
+    }
+
+    /// <summary>An entry of the bottom bar with its caption, placed by the bar's slots.</summary>
+    public static GameObject AddBarEntry(BottomBar bar, string slot, string caption, Colour face, bool active = true)
+    {
+        var entry = bar.GameObject.Child(slot, new Vector2(0f, -10f), new Vector2(168f, 140f), active).WithImage("button", face);
+        entry.Child("Caption", Vector2.Zero, entry.Size).WithLabel(caption, 34f, Palette.Crust);
+        entry.AddComponent<Button>();
+        bar.Add(slot, entry);
+        return entry;
+    }
+
     private static GameObject BuildCloseButton(GameObject canvas, UIManager ui)
     {
         var topRight = PanelCentre + new Vector2((PanelSize.X / 2f) - 70f, (-PanelSize.Y / 2f) + 70f);
