@@ -14,6 +14,9 @@ namespace PizzaHeights.Platform;
 /// </summary>
 public sealed class World
 {
+    /// <summary>The rounds of answers the outside services get as the game quits: an open, then a commit, then its answer.</summary>
+    public const int QuitCompletionRounds = 4;
+
     private readonly List<GameObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> awaitingCreation = [];
@@ -165,6 +168,7 @@ public sealed class World
     public void NotifyQuit()
     {
         Broadcast(static behaviour => behaviour.RunHostQuit());
+        Services.Completions.RunAllNow(QuitCompletionRounds);
         Services.SaveOnQuit();
     }
 

@@ -152,7 +152,7 @@ public sealed class HeadlessHost : IDisposable
         Files = options.Files(new DiskFileSystem(DataDirectory));
         var completions = new CompletionQueue();
         Services.Connect(completions);
-        GameServices = options.GameServices?.Invoke(Files, completions) ?? Services;
+        GameServices = options.GameServices?.Invoke(this, completions) ?? Services;
         var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio)
         {
             Completions = completions,

@@ -19,5 +19,5 @@ public sealed record HeadlessOptions
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
 
     /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
-    public Func<IFileSystem, CompletionQueue, IGameServicesClient>? GameServices { get; init; }
+    public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }
 }
