@@ -38,10 +38,10 @@ public static class ScreenPanels
     }
 
     /// <summary>A button with its caption on it, for the panels and cards.</summary>
-    public static Button AddButton(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face)
+    public static Button AddButton(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face, Colour? ink = null)
     {
         var button = parent.Child(name, position, size).WithImage("button", face);
-        button.Child("Caption", Vector2.Zero, size).WithLabel(caption, 48f, Palette.Crust);
+        button.Child("Caption", Vector2.Zero, size).WithLabel(caption, 48f, ink ?? Palette.Crust);
         return button.AddComponent<Button>();
     }
 

@@ -167,8 +167,7 @@ public class LocalGameServicesTests
         {
             DataDirectory = folder,
             StartOrder = StartOrder.Of,
-            GameServices = (host, completions) => new LocalGameServices(
-                LocalGameServices.FolderIn(host.DataDirectory), host.Clock, host.Log, completions, ServicesValues.Current.Catalogue),
+            GameServices = LocalServices.Create,
         });
         host.Step();
         return host;
