@@ -27,6 +27,7 @@ public sealed class CloudControls : Behaviour
     public Label dismissCaption = null!;
 
     private bool? shownSignedIn;
+    private bool asked;
 
     public void SignInOrOut()
     {
@@ -44,11 +45,13 @@ public sealed class CloudControls : Behaviour
     public void AskForCloudCopy()
     {
         ShowCard("Looking for your cloud copy...", "", "", canLoad: false, "Close");
+        asked = true;
         gpgs.DataExecute(false);
     }
 
     public void Dismiss()
     {
+        asked = false;
         gpgs.cloudCopy = null;
         card.SetActive(false);
     }
@@ -69,8 +72,15 @@ public sealed class CloudControls : Behaviour
         signInCaption.Text = signedIn ? SignOutCaption : SignInCaption;
     }
 
+    /// <summary>Only the answer to this control's own request: a cloud save found signed out on a pause says false too.</summary>
     private void CloudAnswered(bool found)
     {
+        if (!asked)
+        {
+            return;
+        }
+
+        asked = false;
         if (found && gpgs.cloudCopy is { } copy)
         {
             var saved = copy.SavedAt is { } at ? "Saved " + DateText.Write(at) : "Saved at an unknown time";

@@ -1,4 +1,3 @@
-using PizzaHeights.Persistence;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Support;
 
@@ -15,12 +14,7 @@ public class BottomBarTests
         using var host = Game.Running();
         Assert.Equal((-BottomBar.EntryPitch / 2, BottomBar.EntryPitch / 2), (X(host, "Leaderboard"), X(host, "Achievements")));
 
-        Game.Record.KitchenCount = 5;
-        Game.Record.KitchensLevels = [1, 1, 1, 1];
-        Game.Record.KitchensPizzaCount = [0, 0, 0, 0];
-        DataManagerJson.PlayerDataSet.Save();
-        host.Restart();
-        host.Step();
+        host.RestartWithFloors(1, 1, 1, 1);
 
         Assert.Equal([-BottomBar.EntryPitch, 0f, BottomBar.EntryPitch], [X(host, "Prestige"), X(host, "Leaderboard"), X(host, "Achievements")]);
     }

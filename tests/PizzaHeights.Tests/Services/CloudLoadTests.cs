@@ -82,7 +82,7 @@ public class CloudLoadTests
     }
 
     [Fact]
-    public void Signed_out_the_control_asks_nothing_of_the_cloud_and_says_why()
+    public void Signed_out_the_control_asks_nothing_of_the_cloud_and_says_why_and_a_later_pause_says_nothing()
     {
         using var host = Game.Quiet();
         host.Click("Canvas/HUD/Settings");
@@ -93,6 +93,11 @@ public class CloudLoadTests
 
         Assert.DoesNotContain(host.Services.Requests, request => request.StartsWith("open", StringComparison.Ordinal));
         Assert.Equal("You are signed out.", host.Text(Card + "/Line1"));
+        host.Click(Card + "/Dismiss");
+        host.Pause(true);
+        host.Pause(false);
+        host.Step();
+        Assert.False(host.World.Find(Card)!.ActiveSelf);
     }
 
     private static void AskForTheCloudCopy(HeadlessHost host, FakeOutcome read = FakeOutcome.Success)

@@ -111,13 +111,8 @@ public class LocalGameServicesTests
     {
         using var folder = new TempFolder();
         using var host = Local(folder.Path);
-        Game.Wallet.AddCoin(25000);
-        host.Click("Tower/Floor1/Locked/UnlockButton");
-        host.Step();
-        host.Step();
 
-        host.Click("Canvas/BottomBar/Achievements");
-        host.Step();
+        BuyTheSecondFloorAndOpen(host, "Achievements");
 
         const string screen = "Canvas/Panels/Achievements";
         Assert.True(host.World.Find(screen)!.ActiveSelf);
@@ -134,13 +129,8 @@ public class LocalGameServicesTests
         using var folder = new TempFolder();
         using var host = Local(folder.Path);
         ((LocalGameServices)host.GameServices).SignOut();
-        Game.Wallet.AddCoin(25000);
-        host.Click("Tower/Floor1/Locked/UnlockButton");
-        host.Step();
-        host.Step();
 
-        host.Click("Canvas/BottomBar/Achievements");
-        host.Step();
+        BuyTheSecondFloorAndOpen(host, "Achievements");
 
         Assert.Equal("Locked", host.Text("Canvas/Panels/Achievements/Row0/State"));
         Assert.Equal(ServicesScreens.SignedOutNote, host.Text("Canvas/Panels/Achievements/Note"));
@@ -158,6 +148,17 @@ public class LocalGameServicesTests
 
         Assert.Equal(1, host.Lines("achievements.json could not be read"));
         Assert.All(((LocalGameServices)host.GameServices).AchievementRows, row => Assert.Null(row.UnlockedAt));
+    }
+
+    /// <summary>Buys floor 1, lets the reports land, and opens a screen from its bottom-bar entry.</summary>
+    private static void BuyTheSecondFloorAndOpen(HeadlessHost host, string entry)
+    {
+        Game.Wallet.AddCoin(25000);
+        host.Click("Tower/Floor1/Locked/UnlockButton");
+        host.Step();
+        host.Step();
+        host.Click("Canvas/BottomBar/" + entry);
+        host.Step();
     }
 
     /// <summary>The real scene with the desktop's local services, past the frame that signs the player in.</summary>

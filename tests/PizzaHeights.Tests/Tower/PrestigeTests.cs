@@ -123,15 +123,10 @@ public class PrestigeTests
     private static HeadlessHost SavedTower(int[] levels, int prestigeLevel, float experience)
     {
         var host = Game.Running();
-        Game.Record.KitchenCount = levels.Length + 1;
-        Game.Record.KitchensLevels = [.. levels];
-        Game.Record.KitchensPizzaCount = [.. levels.Select(_ => 0.0)];
         Game.Record.prestigeLevel = prestigeLevel;
         Game.Record.prestigeEXP = experience;
         Game.Record.Coin = 123456;
-        DataManagerJson.PlayerDataSet.Save();
-        host.Restart();
-        host.Step();
+        host.RestartWithFloors(levels);
         return host;
     }
 
