@@ -50,7 +50,7 @@ public static class ServicesScene
     private static void BuildCloudCard(GameObject popups, CloudControls controls)
     {
         var card = popups.Child("CloudCopy", Vector2.Zero, new Vector2(900f, 660f), active: false);
-        card.AddComponent<Panel>().Fill = Palette.Dough;
+        card.AddComponent<Panel>().Fill = Palette.Cheese;
         card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithLabel("Cloud copy", 68f, Palette.Crust);
         controls.cardLines =
         [
@@ -58,10 +58,10 @@ public static class ServicesScene
             card.Child("Line2", new Vector2(0f, -50f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
             card.Child("Line3", new Vector2(0f, 30f), new Vector2(820f, 70f)).WithLabel("", 36f, Palette.Tomato),
         ];
-        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "Load it", Palette.Tomato);
+        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "Load it", Palette.Tomato, Colour.White);
         controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
         controls.load.OnClick.Add(() => card.SetActive(false));
-        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "OK", Palette.Cheese);
+        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "OK", Palette.Dough);
         controls.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
         dismiss.OnClick.Add(controls.Dismiss);
         controls.card = card;
