@@ -100,6 +100,26 @@ public class CloudLoadTests
         Assert.False(host.World.Find(Card)!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_copy_read_for_a_world_that_was_torn_down_meanwhile_is_dropped_unseen()
+    {
+        using var host = Game.Quiet().SignedIn();
+        host.Services.CloudContent = CloudRecord(coins: 5000, boughtFloors: 1);
+        host.Click("Canvas/HUD/Settings");
+        host.Step();
+        host.Click(Settings + "/CloudLoad");
+        host.Answer(FakeRequestKind.Open);
+        host.World.RequestRebuild();
+        host.Step();
+
+        host.Answer(FakeRequestKind.Read);
+        host.Step();
+
+        Assert.Null(Gpgs(host).cloudCopy);
+        Assert.False(host.World.Find(Card)!.ActiveSelf);
+        Assert.Equal(0, host.Saved().Coin);
+    }
+
     private static void AskForTheCloudCopy(HeadlessHost host, FakeOutcome read = FakeOutcome.Success)
     {
         host.Click("Canvas/HUD/Settings");
