@@ -165,23 +165,8 @@ public sealed class TowerManager : Manager
     /// <summary>Shows the stored prestige level and the experience towards the next, whose need doubles per level.</summary>
     public void StartPrestige()
     {
-        var level = Math.Max(Record.prestigeLevel, 1);
-        reqExp *= Math.Pow(2, level - 1);
-        if (prestigeSlider is not null)
-        {
-            prestigeSlider.MaxValue = (float)reqExp;
-            prestigeSlider.Value = Record.prestigeEXP;
-        }
-
-        if (prestigeLevel is not null)
-        {
-            prestigeLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (expText is not null && UIManager.Instiance is { } ui)
-        {
-            expText.Text = ui.Prestige(Record.prestigeEXP, reqExp);
-        }
+        reqExp *= Math.Pow(2, Math.Max(Record.prestigeLevel, 1) - 1);
+        ShowPrestige(prestigeLevel, prestigeSlider, expText, new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp));
     }
 
     /// <summary>Shows what a prestige would give now, and where it would leave the level and the bar.</summary>
@@ -191,21 +176,7 @@ public sealed class TowerManager : Manager
         UIManager.Instiance?.PrestigePoint(points);
         var after = new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp);
         after.Add(points);
-        if (prestigeAfterLevel is not null)
-        {
-            prestigeAfterLevel.Text = after.ShownLevel.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (prestigeAfterSlider is not null)
-        {
-            prestigeAfterSlider.MaxValue = (float)after.Requirement;
-            prestigeAfterSlider.Value = after.Experience;
-        }
-
-        if (prestigeAfterExp is not null && UIManager.Instiance is { } ui)
-        {
-            prestigeAfterExp.Text = ui.Prestige(after.Experience, after.Requirement);
-        }
+        ShowPrestige(prestigeAfterLevel, prestigeAfterSlider, prestigeAfterExp, after);
     }
 
     /// <summary>
@@ -260,6 +231,26 @@ public sealed class TowerManager : Manager
         LoadData();
         OfflineRevenue();
         PrestigePanel();
+    }
+
+    /// <summary>A prestige level with its bar of experience towards the need of the next one.</summary>
+    private static void ShowPrestige(Label? level, Slider? bar, Label? experience, PrestigeState state)
+    {
+        if (bar is not null)
+        {
+            bar.MaxValue = (float)state.Requirement;
+            bar.Value = state.Experience;
+        }
+
+        if (level is not null)
+        {
+            level.Text = state.ShownLevel.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (experience is not null && UIManager.Instiance is { } ui)
+        {
+            experience.Text = ui.Prestige(state.Experience, state.Requirement);
+        }
     }
 
     /// <summary>The experience the bought floors are worth: higher floors count more for the same level.</summary>
