@@ -88,6 +88,10 @@ public sealed class CloudControls : Behaviour
             var tower = string.Create(CultureInfo.InvariantCulture, $"A tower of {copy.BoughtFloors} floors, {coins} coins, prestige level {Math.Max(copy.Record.prestigeLevel, 1)}");
             ShowCard(saved, tower, "Loading it replaces the game on this computer.", canLoad: true, "Keep mine");
         }
+        else if (gpgs.cloudSlotEmpty)
+        {
+            ShowCard("There is no cloud copy yet.", "One is kept each time the game pauses while you are signed in.", "", canLoad: false, "OK");
+        }
         else if (!gpgs.IsSignedIn)
         {
             ShowCard("You are signed out.", "Sign in to keep and load a cloud copy.", "", canLoad: false, "OK");

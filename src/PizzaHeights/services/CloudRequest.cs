@@ -9,9 +9,9 @@ namespace PizzaHeights.Services;
 /// One cloud save or load, from opening the slot to its last completion. It keeps its own mode, so a
 /// load asked for while a save is on its way can never turn that save into a load. A save works only on
 /// the process's saved game and the log, so it completes even after the world that asked was rebuilt; a
-/// load hands its copy back only while the manager that asked still lives.
+/// load hands its copy back (and whether the slot was simply empty) only while the manager that asked still lives.
 /// </summary>
-internal sealed class CloudRequest(bool isSaving, HostServices services, ILifetime owner, Action<CloudCopy?> loaded)
+internal sealed class CloudRequest(bool isSaving, HostServices services, ILifetime owner, Action<CloudCopy?, bool> loaded)
 {
     public const string SlotName = "MyFileName";
     public const string DescriptionPrefix = "I have updated my game at: ";
@@ -51,7 +51,8 @@ internal sealed class CloudRequest(bool isSaving, HostServices services, ILifeti
             return;
         }
 
-        var record = status == SavedGameRequestStatus.Success ? CloudContent.Decode(data) : null;
-        loaded(record is null ? null : new CloudCopy(record, meta.LastModified));
+        var read = status == SavedGameRequestStatus.Success;
+        var record = read ? CloudContent.Decode(data) : null;
+        loaded(record is null ? null : new CloudCopy(record, meta.LastModified), read && data.Length == 0);
     }
 }

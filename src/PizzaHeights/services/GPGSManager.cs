@@ -24,6 +24,9 @@ public sealed class GPGSManager : Manager
     /// <summary>The copy the latest cloud read brought, waiting for the player to take it or leave it.</summary>
     public CloudCopy? cloudCopy;
 
+    /// <summary>Whether the latest cloud read found the slot empty: no copy was ever kept.</summary>
+    public bool cloudSlotEmpty;
+
     private IGameServicesClient Client => World.Services.GameServices;
 
     public bool IsSignedIn => Client.IsAuthenticated;
@@ -90,9 +93,10 @@ public sealed class GPGSManager : Manager
     });
 
     /// <summary>An unreadable copy leaves the local game as it is; only the signal says so.</summary>
-    private void LoadCallBack(CloudCopy? copy)
+    private void LoadCallBack(CloudCopy? copy, bool slotEmpty)
     {
         cloudCopy = copy;
+        cloudSlotEmpty = slotEmpty;
         RaiseSignal(copy is not null);
     }
 

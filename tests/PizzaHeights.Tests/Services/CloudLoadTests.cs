@@ -41,12 +41,13 @@ public class CloudLoadTests
     }
 
     [Theory]
-    [InlineData(FakeOutcome.UnreadableContent, "No cloud copy could be read.")]
-    [InlineData(FakeOutcome.Failure, "No cloud copy could be read.")]
-    public void A_copy_that_cannot_be_read_leaves_the_local_game_and_file_untouched_and_says_so(FakeOutcome read, string said)
+    [InlineData(FakeOutcome.UnreadableContent, true, "No cloud copy could be read.")]
+    [InlineData(FakeOutcome.Failure, true, "No cloud copy could be read.")]
+    [InlineData(FakeOutcome.Success, false, "There is no cloud copy yet.")]
+    public void A_copy_that_cannot_be_read_leaves_the_local_game_and_file_untouched_and_says_so(FakeOutcome read, bool kept, string said)
     {
         using var host = Game.Quiet().SignedIn();
-        host.Services.CloudContent = CloudRecord(coins: 5000, boughtFloors: 1);
+        host.Services.CloudContent = kept ? CloudRecord(coins: 5000, boughtFloors: 1) : null;
         Game.Wallet.AddCoin(120);
         var before = host.SavedText();
         var heard = new List<bool>();
