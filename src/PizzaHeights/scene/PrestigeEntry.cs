@@ -27,7 +27,7 @@ public static class PrestigeEntry
         var confirm = BuildConfirmation(panel, tower);
         take.OnClick.Add(() => confirm.SetActive(true));
 
-        var entry = ScreenPanels.AddBarEntry(bottomBar, "Prestige", "Prestige", Palette.Cheese, active: false);
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Prestige", "Prestige", "prestige", Palette.Dough, active: false);
         entry.GetComponent<Button>()!.OnClick.Add(() =>
         {
             confirm.SetActive(false);

@@ -45,11 +45,12 @@ public static class ScreenPanels
         return button.AddComponent<Button>();
     }
 
-    /// <summary>An entry of the bottom bar with its caption, placed by the bar's slots.</summary>
-    public static GameObject AddBarEntry(BottomBar bar, string slot, string caption, Colour face, bool active = true)
+    /// <summary>An entry of the bottom bar, its icon over its caption, placed by the bar's slots.</summary>
+    public static GameObject AddBarEntry(BottomBar bar, string slot, string caption, string icon, Colour face, bool active = true)
     {
         var entry = bar.GameObject.Child(slot, new Vector2(0f, -10f), new Vector2(168f, 140f), active).WithImage("button", face);
-        entry.Child("Caption", Vector2.Zero, entry.Size).WithLabel(caption, 34f, Palette.Crust);
+        entry.Child("Icon", new Vector2(0f, -20f), new Vector2(80f, 80f)).WithImage(icon);
+        entry.Child("Caption", new Vector2(0f, 42f), new Vector2(160f, 44f)).WithLabel(caption, 30f, Palette.Crust);
         entry.AddComponent<Button>();
         bar.Add(slot, entry);
         return entry;

@@ -20,9 +20,9 @@ public static class ServicesScene
     public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui, TowerManager tower)
     {
         var gpgs = tower.gpgs!;
-        var leaderboard = ScreenPanels.AddBarEntry(bottomBar, "Leaderboard", "Leaders", Palette.Dough);
+        var leaderboard = ScreenPanels.AddBarEntry(bottomBar, "Leaderboard", "Leaders", "leaderboard", Palette.Dough);
         leaderboard.GetComponent<Button>()!.OnClick.Add(gpgs.ShowLeaderboardUI);
-        var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "Awards", Palette.Dough);
+        var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "Awards", "achievements", Palette.Dough);
         achievements.GetComponent<Button>()!.OnClick.Add(tower.achievements!.ShowAchievementsUGI);
         BuildSettingsControls(world.Find("Canvas/Panels/Settings")!, world.Find("Canvas/Popups")!, gpgs);
         if (world.Services.GameServices is LocalGameServices local)
