@@ -12,7 +12,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class LanguageButtons
 {
-    private const float RowY = 40f;
+    private const float RowY = 330f;
     private const float ButtonWidth = 300f;
     private const float Gap = 30f;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
-using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
@@ -50,7 +49,7 @@ internal static class SceneObjects
         return label;
     }
 
-    /// <summary>The button's tooltip says the text of <paramref name="key"/> in the selected language.</summary>
+    /// <summary>The button's tooltip is the text of <paramref name="key"/> in the selected language.</summary>
     public static Button WithTooltip(this Button button, string key)
     {
         button.GameObject.AddComponent<LocalizedTooltip>().Show(button.World.Localized(key));
