@@ -53,7 +53,7 @@ public abstract class DataSet<T>
     /// <summary>Called every frame with the real time; flushes at most every few seconds.</summary>
     public void FlushIfDue(double realSeconds) => SavedFile.FlushIfDue(realSeconds);
 
-    /// <summary>The full paths of the copies that loading kept aside: unreadable, or as read before a repair.</summary>
+    /// <summary>The names of the copies that loading kept aside in the data directory: unreadable, or as read before a repair.</summary>
     public IReadOnlyList<string> KeptAside => SavedFile.KeptAside;
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed class SavedFile
     /// <summary>While set (the game is paused or quitting), every write is flushed before it returns.</summary>
     public bool FlushEveryWrite { get; set; }
 
-    /// <summary>The full paths of the copies the last load kept aside (unreadable, or as read before a repair).</summary>
+    /// <summary>The names the last load kept copies aside under (unreadable, or as read before a repair).</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
 
     public void Write(ReadOnlySpan<byte> bytes)
@@ -359,7 +359,7 @@ public sealed class SavedFile
         }
 
         files.Replace(name, aside);
-        keptAside.Add(pathOf(aside));
+        keptAside.Add(aside);
         return aside;
     }
 
