@@ -11,7 +11,11 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class KeptAsideNotice : Behaviour
 {
+    public const string OneFile = "The old file was kept, untouched, as";
+    public const string SeveralFiles = "The old files were kept, untouched, as";
+
     public GameObject card = null!;
+    public Label keptAs = null!;
     public Label files = null!;
     public Label folder = null!;
 
@@ -23,6 +27,7 @@ public sealed class KeptAsideNotice : Behaviour
             return;
         }
 
+        keptAs.Text = dataSet.KeptAside.Count == 1 ? OneFile : SeveralFiles;
         files.Text = string.Join(", ", dataSet.KeptAside);
         folder.Text = World.Services.Files.DataDirectory;
         card.SetActive(true);

@@ -17,9 +17,9 @@ public static class KeptAsideCard
         card.AddComponent<Panel>().Fill = Palette.Dough;
         card.Child("Title", new Vector2(0f, -250f), new Vector2(820f, 90f)).WithLabel("A new game has begun", 64f, Palette.Crust);
         card.Child("Info", new Vector2(0f, -150f), new Vector2(820f, 60f)).WithLabel("Your saved game could not be read.", 40f, Palette.Slate);
-        card.Child("KeptAs", new Vector2(0f, -80f), new Vector2(820f, 60f)).WithLabel("The old file was kept, untouched, as", 36f, Palette.Slate);
         var notice = popups.AddComponent<KeptAsideNotice>();
         notice.card = card;
+        notice.keptAs = card.Child("KeptAs", new Vector2(0f, -80f), new Vector2(820f, 60f)).WithLabel(KeptAsideNotice.OneFile, 36f, Palette.Slate);
         notice.files = card.Child("Files", new Vector2(0f, -10f), new Vector2(820f, 60f)).WithLabel("", 40f, Palette.Crust);
         card.Child("In", new Vector2(0f, 55f), new Vector2(820f, 50f)).WithLabel("in the folder", 32f, Palette.Slate);
         notice.folder = card.Child("Folder", new Vector2(0f, 115f), new Vector2(820f, 50f)).WithLabel("", 32f, Palette.Crust);
