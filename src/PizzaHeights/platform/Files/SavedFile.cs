@@ -31,9 +31,7 @@ public sealed class SavedFile
     private bool flushFailing;
     private int failedAttempts;
 
-    // Copies that must be kept but could not be moved aside yet: nothing writes over them until they move.
-    private readonly HashSet<string> mustMoveAside = new(StringComparer.Ordinal);
-    private readonly List<string> keptAside = [];
+    private readonly CopiesKeptAside aside;
 
     /// <param name="kind">What the file holds, for the log ("saved game").</param>
     /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
@@ -48,6 +46,7 @@ public sealed class SavedFile
         BackupName = name + ".bak";
         tempName = name + TemporarySuffix;
         backupTempName = BackupName + TemporarySuffix;
+        aside = new CopiesKeptAside(files);
     }
 
     public string Name { get; }
@@ -61,7 +60,7 @@ public sealed class SavedFile
     public bool FlushEveryWrite { get; set; }
 
     /// <summary>The names the last load kept copies aside under (unreadable, or as read before a repair).</summary>
-    public IReadOnlyList<string> KeptAside => keptAside;
+    public IReadOnlyList<string> KeptAside => aside.Names;
 
     public void Write(ReadOnlySpan<byte> bytes)
     {
@@ -89,8 +88,8 @@ public sealed class SavedFile
         try
         {
             files.FlushToDisk(Name);
-            MoveAsideIfPending(backupTempName);
-            MoveAsideIfPending(BackupName);
+            aside.MoveIfPending(backupTempName);
+            aside.MoveIfPending(BackupName);
             files.WriteWithoutFlush(backupTempName, latest.AsSpan(0, latestLength));
             files.FlushToDisk(backupTempName);
             files.Replace(backupTempName, BackupName);
@@ -132,7 +131,7 @@ public sealed class SavedFile
     public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite)
         where T : class
     {
-        keptAside.Clear();
+        aside.Clear();
         SavedCopy<T>[] copies =
         [
             SavedCopy<T>.Read(files, tempName, true, parse, mend),
@@ -189,7 +188,7 @@ public sealed class SavedFile
         }
     }
 
-    private static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
+    internal static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 
     private void Remember(ReadOnlySpan<byte> bytes)
     {
@@ -208,8 +207,8 @@ public sealed class SavedFile
     {
         try
         {
-            MoveAsideIfPending(tempName);
-            MoveAsideIfPending(Name);
+            aside.MoveIfPending(tempName);
+            aside.MoveIfPending(Name);
             files.WriteWithoutFlush(tempName, latest.AsSpan(0, latestLength));
             files.Replace(tempName, Name);
             written = true;
@@ -267,11 +266,11 @@ public sealed class SavedFile
         {
             var what = copy.Name == BackupName ? "backup" : kind;
             var tail = copy.Name == BackupName ? "" : $" and {outcome}";
-            log.Write($"The {what} {copy.Name} could not be read ({copy.Problem}); {KeepAside(copy.Name)}{tail}.");
+            log.Write($"The {what} {copy.Name} could not be read ({copy.Problem}); {aside.KeepAside(copy.Name)}{tail}.");
         }
         else if (newerThanChosen)
         {
-            log.Write($"The {kind} {copy.Name} reads only with repairs that would lose progress ({copy.Mending.Changes[0]}); {KeepAside(copy.Name)} and {outcome}.");
+            log.Write($"The {kind} {copy.Name} reads only with repairs that would lose progress ({copy.Mending.Changes[0]}); {aside.KeepAside(copy.Name)} and {outcome}.");
         }
     }
 
@@ -286,7 +285,7 @@ public sealed class SavedFile
                 log.Write(change);
             }
 
-            log.Write($"Repaired the {kind} {chosen.Name}; {KeepAside(chosen.Name)}, as it was read.");
+            log.Write($"Repaired the {kind} {chosen.Name}; {aside.KeepAside(chosen.Name)}, as it was read.");
             return true;
         }
 
@@ -318,49 +317,9 @@ public sealed class SavedFile
         }
         catch (Exception problem) when (IsDiskProblem(problem))
         {
-            mustMoveAside.Add(chosen.Name);
+            aside.Hold(chosen.Name);
             return false;
         }
-    }
-
-    /// <summary>Moves a copy out of the way; if even that fails, it stays and nothing writes over it until it moves.</summary>
-    private string KeepAside(string name)
-    {
-        try
-        {
-            return $"kept it as {MoveAside(name)}";
-        }
-        catch (Exception problem) when (IsDiskProblem(problem))
-        {
-            mustMoveAside.Add(name);
-            return $"it could not be moved aside ({problem.Message}), so it is left as it is and not written over";
-        }
-    }
-
-    private void MoveAsideIfPending(string name)
-    {
-        if (mustMoveAside.Contains(name))
-        {
-            if (files.Exists(name))
-            {
-                MoveAside(name);
-            }
-
-            mustMoveAside.Remove(name);
-        }
-    }
-
-    private string MoveAside(string name)
-    {
-        var aside = name + ".broken";
-        for (var n = 2; files.Exists(aside); n++)
-        {
-            aside = $"{name}.broken-{n}";
-        }
-
-        files.Replace(name, aside);
-        keptAside.Add(aside);
-        return aside;
     }
 
     private void RemoveLeftover(string name)
@@ -374,7 +333,7 @@ public sealed class SavedFile
     /// <summary>A temporary file that a failed write left behind, unless it is a copy waiting to be kept aside.</summary>
     private void RemoveUnfinished(string name)
     {
-        if (!mustMoveAside.Contains(name) && files.Exists(name))
+        if (!aside.IsPending(name) && files.Exists(name))
         {
             TryDelete(name);
         }
