@@ -11,7 +11,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class KeptAsideCard
 {
-    public static void Build(GameObject popups)
+    public static void Build(GameObject popups, UIManager ui)
     {
         var card = popups.Child("KeptAside", Vector2.Zero, new Vector2(900f, 700f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
@@ -26,5 +26,6 @@ public static class KeptAsideCard
         var close = card.Child("Close", new Vector2(0f, 250f), new Vector2(380f, 120f)).WithImage("button", Palette.Cheese);
         close.Child("Label", Vector2.Zero, close.Size).WithLabel("OK", 56f, Palette.Crust);
         close.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
+        ui.keptAsideCard = card;
     }
 }

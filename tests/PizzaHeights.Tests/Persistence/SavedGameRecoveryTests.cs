@@ -141,6 +141,29 @@ public sealed class SavedGameRecoveryTests
         Assert.False(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf, "the new game is read back next time: nothing more to say");
     }
 
+    [Fact]
+    public void TheCardCoversTheOfflineEarningsAndEscapePutsItAwayFirst()
+    {
+        using var folder = new TempFolder();
+        using var host = Game.Running(folder.Path);
+        host.Quit();
+        folder.Write(Game.SaveFile, Torn);
+        File.Delete(folder["ply.dat.bak"]);
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Restart();
+        host.Step();
+        var keptAside = host.World.Find("Canvas/Popups/KeptAside")!;
+        var offline = host.World.Find("Canvas/Popups/OfflineRevenue")!;
+        Assert.True(keptAside.ActiveSelf && offline.ActiveSelf);
+
+        Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Popups/OfflineRevenue/Collect"));
+        PressEscape(host);
+        Assert.False(keptAside.ActiveSelf);
+        Assert.True(offline.ActiveSelf);
+        PressEscape(host);
+        Assert.False(offline.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("a first start", new string[0])]
     [InlineData("a save loaded from its backup", new[] { "ply.dat.bak" })]
@@ -155,6 +178,13 @@ public sealed class SavedGameRecoveryTests
         using var host = Game.Running(folder.Path);
 
         Assert.False(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf, what);
+    }
+
+    private static void PressEscape(PizzaHeights.Platform.Headless.HeadlessHost host)
+    {
+        host.World.Input.Set(null);
+        host.World.Input.Press(PizzaHeights.Platform.Input.Key.Escape);
+        host.Step();
     }
 
     /// <summary>
