@@ -138,37 +138,20 @@ public sealed class Tutoriol : Behaviour
         }
     }
 
-    private static Notification<int>? Channel(int mission) => mission switch
-    {
-        0 => ActionContainer.KitchenUpgradeAction,
-        1 => ActionContainer.ElevatorUpgradeAction,
-        2 => ActionContainer.SalesUpgradeAction,
-        3 => ActionContainer.NewFloor,
-        4 => ActionContainer.ResarchAction,
-        _ => null,
-    };
+    /// <summary>Each mission's progress channel and the replay that reports a goal already met, in mission order.</summary>
+    private static readonly (Func<Notification<int>> Channel, Action Check)[] Missions =
+    [
+        (() => ActionContainer.KitchenUpgradeAction, () => TowerManager.Instiance?.MissionInvoke()),
+        (() => ActionContainer.ElevatorUpgradeAction, () => Elevator.Instiance?.MissionInvoke()),
+        (() => ActionContainer.SalesUpgradeAction, () => SalesDepartment.Instiance?.MissionInvoke()),
+        (() => ActionContainer.NewFloor, () => TowerManager.Instiance?.NewFloorActionInvoke()),
+        (() => ActionContainer.ResarchAction, () => ResearchContoller.Instiance?.ActionControl()),
+    ];
 
-    private static void Check(int mission)
-    {
-        switch (mission)
-        {
-            case 0:
-                TowerManager.Instiance?.MissionInvoke();
-                break;
-            case 1:
-                Elevator.Instiance?.MissionInvoke();
-                break;
-            case 2:
-                SalesDepartment.Instiance?.MissionInvoke();
-                break;
-            case 3:
-                TowerManager.Instiance?.NewFloorActionInvoke();
-                break;
-            case 4:
-                ResearchContoller.Instiance?.ActionControl();
-                break;
-        }
-    }
+    private static Notification<int>? Channel(int mission) =>
+        mission >= 0 && mission < Missions.Length ? Missions[mission].Channel() : null;
+
+    private static void Check(int mission) => Missions[mission].Check();
 
     private void HideTexts()
     {

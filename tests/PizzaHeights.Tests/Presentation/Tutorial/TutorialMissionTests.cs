@@ -154,6 +154,29 @@ public class TutorialMissionTests
     }
 
     [Fact]
+    public void After_the_world_is_built_again_the_mission_resumes_and_only_the_new_world_hears_its_channel()
+    {
+        using var host = GameHost.Start();
+        host.ReadDialogue();
+        TutorialPlay.GiveCoins(1e12);
+        host.UpgradeFirstFloor(4);
+        host.Click(TutorialPlay.Next);
+        var before = host.Tutorial();
+
+        host.World.RequestRebuild();
+        host.Step();
+        host.Step();
+        TutorialPlay.GiveCoins(1e12);
+        host.UpgradeElevator(4);
+
+        Assert.NotSame(before, host.Tutorial());
+        Assert.True(before.IsDestroyed);
+        Assert.Equal(1, host.Tutorial().missionIndex);
+        Assert.True(host.CompletionShown());
+        Assert.Equal(1, PizzaHeights.Frame.ActionContainer.ElevatorUpgradeAction.Count);
+    }
+
+    [Fact]
     public void A_finished_tutorial_never_shows_again()
     {
         using var host = GameHost.Start();
