@@ -19,7 +19,7 @@ public sealed class Elevator : Department
     public const float StoreyHeight = 4.2f;
     public const float SalesHeight = -3.1f;
     private const float ArrivalDistance = 0.001f;
-    private const float StopSeconds = 0.5f;
+    public const float StopSeconds = 0.5f;
 
     private static readonly Singleton<Elevator> Registration = new();
 

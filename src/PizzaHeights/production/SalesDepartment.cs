@@ -16,7 +16,7 @@ namespace PizzaHeights.Production;
 public sealed class SalesDepartment : Department
 {
     public const float SpeedGrowth = 1.005f;
-    private const float SellInterval = 0.5f;
+    public const float SellInterval = 0.5f;
 
     private static readonly Singleton<SalesDepartment> Registration = new();
 
