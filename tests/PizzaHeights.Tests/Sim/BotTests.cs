@@ -9,23 +9,26 @@ namespace PizzaHeights.Tests.Sim;
 public class BotTests
 {
     /// <summary>
-    /// Saved levels of the bought floors, the elevator and the sales department, the coins, and what each
-    /// bot buys. Floor 1 at level 1 is the cheapest purchase on sale wherever it stands.
+    /// Saved levels of the bought floors, the elevator and the sales department, the coins, the price of
+    /// the elevator's next level when a case sets it (0: as the level gives it), and what each bot buys.
+    /// Floor 1 at level 1 is the cheapest purchase on sale, but for a cheaper elevator.
     /// </summary>
-    public static TheoryData<string, int[], int, int, double, PurchaseKind, PurchaseKind> Chains => new()
+    public static TheoryData<string, int[], int, int, double, double, PurchaseKind, PurchaseKind> Chains => new()
     {
-        { "the cabin cannot carry what floor 2 cooks", [1, 40], 1, 60, 1000, PurchaseKind.ElevatorUpgrade, PurchaseKind.KitchenUpgrade },
-        { "the shop cannot sell what the cabin brings", [1, 40], 60, 1, 1000, PurchaseKind.SalesUpgrade, PurchaseKind.KitchenUpgrade },
-        { "the floor cooks less than the rest can move", [10], 1, 60, 1000, PurchaseKind.KitchenUpgrade, PurchaseKind.ElevatorUpgrade },
-        { "the next floor is affordable", [1], 60, 60, 30000, PurchaseKind.Floor, PurchaseKind.KitchenUpgrade },
+        { "the cabin cannot carry what floor 2 cooks", [1, 40], 1, 60, 1000, 0, PurchaseKind.ElevatorUpgrade, PurchaseKind.KitchenUpgrade },
+        { "the shop cannot sell what the cabin brings", [1, 40], 60, 1, 1000, 0, PurchaseKind.SalesUpgrade, PurchaseKind.KitchenUpgrade },
+        { "the floor cooks less than the rest can move", [1], 60, 60, 1000, 1, PurchaseKind.KitchenUpgrade, PurchaseKind.ElevatorUpgrade },
+        { "the next floor is affordable", [1], 60, 60, 30000, 0, PurchaseKind.Floor, PurchaseKind.KitchenUpgrade },
     };
 
     [Theory]
     [MemberData(nameof(Chains))]
     public void The_balanced_bot_buys_the_next_floor_or_the_station_that_holds_the_chain_back_and_the_greedy_one_the_cheapest(
-        string what, int[] floors, int elevator, int sales, double coins, PurchaseKind balanced, PurchaseKind greedy)
+        string what, int[] floors, int elevator, int sales, double coins, double cabinPrice, PurchaseKind balanced, PurchaseKind greedy)
     {
-        var bought = (FirstPurchase(new BalancedBot(), floors, elevator, sales, coins), FirstPurchase(new GreedyBot(), floors, elevator, sales, coins));
+        var bought = (
+            FirstPurchase(new BalancedBot(), floors, elevator, sales, coins, cabinPrice),
+            FirstPurchase(new GreedyBot(), floors, elevator, sales, coins, cabinPrice));
 
         Assert.True(bought == (balanced, greedy), $"{what}: the balanced bot bought {bought.Item1}, the greedy one {bought.Item2}");
     }
@@ -58,9 +61,14 @@ public class BotTests
         Assert.Equal(rates.Kitchens, ledger.Cooked / 120, rates.Kitchens * 0.03);
     }
 
-    private static PurchaseKind? FirstPurchase(IBot bot, int[] floors, int elevator, int sales, double coins)
+    private static PurchaseKind? FirstPurchase(IBot bot, int[] floors, int elevator, int sales, double coins, double cabinPrice)
     {
         using var host = StartFrom(floors, elevator, sales, coins);
+        if (cabinPrice > 0)
+        {
+            Chain.Cabin.upgradePrice = cabinPrice;
+        }
+
         var levels = Levels();
 
         var made = bot.Play();
