@@ -65,9 +65,7 @@ public class OfflineEarningsTests
     {
         using var host = Game.Running();
 
-        Assert.Equal(0, TowerManager.Instiance!.OffValue);
-        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
-        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
+        AssertNothingPaid(host);
     }
 
     [Fact]
@@ -134,9 +132,7 @@ public class OfflineEarningsTests
         host.Restart();
         host.Step();
 
-        Assert.Equal(0, TowerManager.Instiance!.OffValue);
-        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
-        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
+        AssertNothingPaid(host);
     }
 
     [Fact]
@@ -166,6 +162,13 @@ public class OfflineEarningsTests
         Assert.False(DataManager.Instiance!.HasKey(PreferenceKeys.QuitTime));
         Assert.Equal(45 * 60, TowerManager.Instiance!.OfflineSeconds(), 0);
         Assert.True(TowerManager.Instiance.OffValue > 0);
+    }
+
+    private static void AssertNothingPaid(HeadlessHost host)
+    {
+        Assert.Equal(0, TowerManager.Instiance!.OffValue);
+        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
+        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
     }
 
     private static void StoreBuff(HeadlessHost host, float secondsLeft, float multiplier)
