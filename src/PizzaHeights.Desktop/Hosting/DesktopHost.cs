@@ -1,10 +1,13 @@
+using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
 using Raylib_cs;
@@ -13,7 +16,8 @@ namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in a window until it closes: each drawn frame gathers input, runs the fixed game steps
-/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds.
+/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds, and waits
+/// for the next frame while reading the mouse and keys.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 {
@@ -22,7 +26,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
-        GameWindow.Open(pacing.CapsFrameRate);
+        GameWindow.Open();
         try
         {
             RunGame();
@@ -54,7 +58,14 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio);
+        var completions = new CompletionQueue();
+        var gameServices = new LocalGameServices(
+            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue);
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
+        {
+            Completions = completions,
+            GameServices = gameServices,
+        };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;
@@ -64,20 +75,20 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
+        var keyboard = new KeyboardInput();
         mouse.Turn(options.Wheel);
-        var clicks = new ScriptedClicks(options.Clicks);
+        var script = new ScriptedInput(options.Script);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (frames > 0)
             {
-                clicks.ClickNext(world);
+                script.PressNext(world, mouse, keyboard);
             }
 
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
-            mouse.Poll();
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -85,7 +96,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
             else
             {
-                RunSteps(world, mouse, fit, steps);
+                RunSteps(world, mouse, keyboard, fit, steps);
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
@@ -93,6 +104,14 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             renderer.Draw(world);
             canvas.EndFrame();
             canvas.Present(fit);
+
+            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            ReadDevices(mouse, keyboard);
+            pacing.WaitForNextFrame(() =>
+            {
+                Raylib.PollInputEvents();
+                ReadDevices(mouse, keyboard);
+            });
             if (++frames == options.Frames)
             {
                 break;
@@ -100,13 +119,21 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private static void RunSteps(World world, MouseInput mouse, Letterbox fit, int steps)
+    /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
+    private static void ReadDevices(MouseInput mouse, KeyboardInput keyboard)
+    {
+        mouse.Poll();
+        keyboard.Poll();
+    }
+
+    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);
+                keyboard.Gather(world.Input);
             }
             else
             {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Platform.Widgets;
 
@@ -43,6 +45,12 @@ public sealed class HeadlessHost : IDisposable
     public RecordedAudio Audio { get; } = new();
 
     public IFileSystem Files { get; private set; } = null!;
+
+    /// <summary>The game services that answer only when a test releases a request; they outlive restarts, as a cloud would.</summary>
+    public FakeGameServices Services { get; } = new();
+
+    /// <summary>The client the game talks to: <see cref="Services"/>, unless the options give another.</summary>
+    public IGameServicesClient GameServices { get; private set; } = null!;
 
     public World World { get; private set; }
 
@@ -116,14 +124,31 @@ public sealed class HeadlessHost : IDisposable
         World = StartProcess();
     }
 
-    /// <summary>Clicks the button at the object path, as a player's tap on it would.</summary>
-    public void Click(string path)
+    /// <summary>
+    /// One frame in which a finger taps the centre of the button at the object path, through the same
+    /// pointer rule as every touch. A button that is hidden, cannot act, is off the screen or lies under
+    /// something else fails with a message that names what is wrong, so no test presses what a player
+    /// could not.
+    /// </summary>
+    public void Click(string path, float deltaSeconds = DefaultStepSeconds)
     {
+        if (IsPaused)
+        {
+            throw new InvalidOperationException($"The game is paused: no frame runs to click '{path}'.");
+        }
+
         var target = World.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
-        if (!button.Click())
+        if (PointerHits.WhyNotTappable(button, out var centre) is { } problem)
         {
-            throw new InvalidOperationException($"The button '{path}' is hidden or cannot act.");
+            throw new InvalidOperationException($"'{path}': {problem}.");
+        }
+
+        World.Input.Set(Input.Touch.Tap(centre), centre);
+        Step(deltaSeconds);
+        if (World.Pointer.LastClicked != button)
+        {
+            throw new InvalidOperationException($"The tap on '{path}' did not click it.");
         }
     }
 
@@ -142,7 +167,14 @@ public sealed class HeadlessHost : IDisposable
     {
         GameProcess.Begin();
         Files = options.Files(new DiskFileSystem(DataDirectory));
-        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio);
+        var completions = new CompletionQueue();
+        Services.Connect(completions);
+        GameServices = options.GameServices?.Invoke(this, completions) ?? Services;
+        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio)
+        {
+            Completions = completions,
+            GameServices = GameServices,
+        };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
         return world;
