@@ -11,9 +11,8 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class KeptAsideNotice : Behaviour
 {
-    /// <summary>The keys of the line above the file names, for one file kept aside and for several.</summary>
-    public const string OneFileKey = "keptAside.oneFile";
-    public const string SeveralFilesKey = "keptAside.severalFiles";
+    public const string OneFile = "kept.oneFile";
+    public const string SeveralFiles = "kept.severalFiles";
 
     public GameObject card = null!;
     public Label keptAs = null!;
@@ -28,7 +27,7 @@ public sealed class KeptAsideNotice : Behaviour
             return;
         }
 
-        LocalizedText.ShowKey(keptAs, dataSet.KeptAside.Count == 1 ? OneFileKey : SeveralFilesKey);
+        LocalizedText.ShowKey(keptAs, dataSet.KeptAside.Count == 1 ? OneFile : SeveralFiles);
         files.Text = string.Join(", ", dataSet.KeptAside);
         folder.Text = World.Services.Files.DataDirectory;
         card.SetActive(true);
