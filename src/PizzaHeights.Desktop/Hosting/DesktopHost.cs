@@ -4,6 +4,7 @@ using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
@@ -54,7 +55,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio);
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio) { Ads = new SponsorCardService() };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;

@@ -8,4 +8,6 @@ namespace PizzaHeights.Content;
     RespectRequiredConstructorParameters = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(AdUnits))]
+[JsonSerializable(typeof(WheelValues))]
 internal sealed partial class ContentJson : JsonSerializerContext;

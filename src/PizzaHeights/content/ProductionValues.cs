@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-
 namespace PizzaHeights.Content;
 
 /// <summary>
@@ -11,23 +8,14 @@ public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elev
 {
     public const string FileName = "production.json";
 
-    private static readonly Lazy<ProductionValues> Authored = new(() => Parse(ReadAuthored(), FileName));
+    private static readonly Lazy<ProductionValues> Authored = new(() => Parse(ContentFile.ReadAuthored(FileName), FileName));
 
     public static ProductionValues Current => Authored.Value;
 
     public static ProductionValues Parse(string json, string fileName)
     {
-        ProductionValues? values;
-        try
-        {
-            values = JsonSerializer.Deserialize(json, ContentJson.Default.ProductionValues);
-        }
-        catch (JsonException problem)
-        {
-            throw new InvalidDataException($"{fileName}: {problem.Path ?? "$"} cannot be read ({problem.Message})", problem);
-        }
-
-        if (values?.Kitchen is null || values.Elevator is null || values.Sales is null)
+        var values = ContentFile.Parse(json, fileName, ContentJson.Default.ProductionValues);
+        if (values.Kitchen is null || values.Elevator is null || values.Sales is null)
         {
             throw new InvalidDataException($"{fileName}: the kitchen, elevator and sales sections are all required");
         }
@@ -38,13 +26,5 @@ public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elev
         values.Sales.Check(check);
         check.ThrowIfBroken();
         return values;
-    }
-
-    private static string ReadAuthored()
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("content/" + FileName)
-            ?? throw new InvalidDataException($"{FileName} is missing from the game's content");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

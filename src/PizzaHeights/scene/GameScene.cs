@@ -34,6 +34,7 @@ public static class GameScene
         var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
         PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
+        RewardScene.Build(world);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -142,7 +142,7 @@ public sealed class HeadlessHost : IDisposable
     {
         GameProcess.Begin();
         Files = options.Files(new DiskFileSystem(DataDirectory));
-        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio);
+        var services = new HostServices(Clock, options.Random(options.Seed), Log, Files, Audio) { Ads = options.Ads() };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
         return world;

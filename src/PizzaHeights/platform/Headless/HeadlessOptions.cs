@@ -1,4 +1,6 @@
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform.Headless;
 
@@ -11,8 +13,14 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 1234;
 
+    /// <summary>Makes each process's random numbers from the seed; a test may choose its own draws.</summary>
+    public Func<int, IRandom> Random { get; init; } = seed => new SeededRandom(seed);
+
     public Func<Behaviour, int>? StartOrder { get; init; }
 
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
+
+    /// <summary>Makes each process's ad service: the fake a test drives, unless a test asks for another.</summary>
+    public Func<IRewardedAdService> Ads { get; init; } = () => new HeadlessAds();
 }

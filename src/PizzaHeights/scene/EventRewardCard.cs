@@ -1,0 +1,43 @@
+using System.Numerics;
+using PizzaHeights.Ads;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Rewards;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The event gift's card: the amount, a collect button and a doubled collect paid by an ad. "Later" puts
+/// the card away and leaves a gift button under the top bar that opens it again, priced anew.
+/// </summary>
+internal static class EventRewardCard
+{
+    public static void Build(GameObject hud, GameObject popups, EventManager events, ADManager ads)
+    {
+        var card = popups.Child("EventReward", Vector2.Zero, new Vector2(820f, 700f), active: false);
+        card.AddComponent<Panel>().Fill = Palette.Dough;
+        card.AddComponent<EventRewardView>();
+        card.Child("Title", new Vector2(0f, -250f), new Vector2(700f, 90f)).WithLabel("A tip from the customers!", 64f, Palette.Crust);
+        card.Child("Info", new Vector2(0f, -150f), new Vector2(740f, 70f)).WithLabel("A few minutes of your tower's sales", 40f, Palette.Slate);
+        card.Child("Icon", new Vector2(-200f, -20f), new Vector2(110f, 110f)).WithImage("pizza-coin");
+        events.rewardText = card.Child("Amount", new Vector2(60f, -20f), new Vector2(380f, 120f)).WithLabel("0", 88f, Palette.Gain, TextAlign.Left);
+        var collect = card.Child("Collect", new Vector2(-190f, 200f), new Vector2(340f, 130f)).WithImage("button", Palette.Cheese);
+        collect.Child("Caption", Vector2.Zero, collect.Size).WithLabel("Collect", 56f, Palette.Crust);
+        collect.AddComponent<Button>().OnClick.Add(events.CollectReward);
+        var doubled = card.Child("CollectX2", new Vector2(190f, 200f), new Vector2(340f, 130f)).WithImage("button", Palette.Gain);
+        doubled.Child("Caption", Vector2.Zero, doubled.Size).WithLabel("x2 with an ad", 48f, Colour.White);
+        doubled.AddComponent<Button>().OnClick.Add(ads.Rewardx2);
+        var again = hud.Child("Gift", new Vector2(420f, 125f), new Vector2(220f, 80f), active: false).WithImage("button", Palette.Cheese);
+        again.Child("Caption", Vector2.Zero, again.Size).WithLabel("Tip!", 44f, Palette.Crust);
+        again.AddComponent<Button>().OnClick.Add(() => Swap(again, card));
+        var later = card.Child("Later", new Vector2(350f, -290f), new Vector2(90f, 90f)).WithImage("close", Palette.Tomato);
+        later.AddComponent<Button>().OnClick.Add(() => Swap(card, again));
+        events.EventRewardPanel = card;
+    }
+
+    private static void Swap(GameObject hide, GameObject show)
+    {
+        hide.SetActive(false);
+        show.SetActive(true);
+    }
+}
