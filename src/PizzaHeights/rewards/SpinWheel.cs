@@ -81,13 +81,10 @@ public sealed class SpinWheel : Behaviour
         }
     }
 
-    protected override void OnShown() => isUseable = IsUseable();
+    /// <summary>Set up in the creation call, so a spin paid for in the frame the wheel first opens already has its sectors.</summary>
+    protected override void OnCreate() => angleOfOneGift = CIRCLE / numberOfGift;
 
-    protected override void OnStart()
-    {
-        angleOfOneGift = CIRCLE / numberOfGift;
-        isUseable = IsUseable();
-    }
+    protected override void OnShown() => isUseable = IsUseable();
 
     private static DateTime? LastSpin()
     {

@@ -12,7 +12,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 internal static class EventRewardCard
 {
-    public static void Build(GameObject hud, GameObject popups, EventManager events, ADManager ads)
+    public static void Build(GameObject canvas, GameObject popups, EventManager events, ADManager ads)
     {
         var card = popups.Child("EventReward", Vector2.Zero, new Vector2(820f, 700f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
@@ -27,7 +27,7 @@ internal static class EventRewardCard
         var doubled = card.Child("CollectX2", new Vector2(190f, 200f), new Vector2(340f, 130f)).WithImage("button", Palette.Gain);
         doubled.Child("Caption", Vector2.Zero, doubled.Size).WithLabel("x2 with an ad", 48f, Colour.White);
         doubled.AddComponent<Button>().OnClick.Add(ads.Rewardx2);
-        var again = hud.Child("Gift", new Vector2(420f, 125f), new Vector2(220f, 80f), active: false).WithImage("button", Palette.Cheese);
+        var again = canvas.Child("Gift", new Vector2(420f, RewardScene.UnderTheTopBar), new Vector2(220f, 80f), active: false).WithImage("button", Palette.Cheese);
         again.Child("Caption", Vector2.Zero, again.Size).WithLabel("Tip!", 44f, Palette.Crust);
         again.AddComponent<Button>().OnClick.Add(() => Swap(again, card));
         var later = card.Child("Later", new Vector2(350f, -290f), new Vector2(90f, 90f)).WithImage("close", Palette.Tomato);

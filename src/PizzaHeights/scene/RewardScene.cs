@@ -20,11 +20,14 @@ public static class RewardScene
         var popups = canvas.Find("Popups")!;
         var ads = world.Find("Core/ADManager")!.GetComponent<ADManager>()!;
         var events = world.Find("EventManager")!.GetComponent<EventManager>()!;
-        EventRewardCard.Build(canvas.Find("HUD")!, popups, events, ads);
+        EventRewardCard.Build(canvas, popups, events, ads);
         var wheelCard = WheelCard.Build(popups, events, ads, WheelValues.Current);
         BuildWheelSlot(canvas.Find("BottomBar")!, events, wheelCard);
-        BuildFreeGems(canvas.Find("HUD")!, ads);
+        BuildFreeGems(canvas, ads);
     }
+
+    /// <summary>The height, from the canvas centre, of the small buttons that hang just under the top bar.</summary>
+    public const float UnderTheTopBar = -755f;
 
     /// <summary>The slot shows the wheel's entry while a spin is available, else the time until the next one.</summary>
     private static void BuildWheelSlot(GameObject bottomBar, EventManager events, GameObject wheelCard)
@@ -41,9 +44,9 @@ public static class RewardScene
         events.spinObj = entry;
     }
 
-    private static void BuildFreeGems(GameObject hud, ADManager ads)
+    private static void BuildFreeGems(GameObject canvas, ADManager ads)
     {
-        var button = hud.Child("FreeGems", new Vector2(-420f, 125f), new Vector2(220f, 80f)).WithImage("button", Palette.Gain);
+        var button = canvas.Child("FreeGems", new Vector2(-420f, UnderTheTopBar), new Vector2(220f, 80f)).WithImage("button", Palette.Gain);
         button.Child("Gem", new Vector2(-70f, 0f), new Vector2(56f, 56f)).WithImage("gem");
         button.Child("Caption", new Vector2(25f, 0f), new Vector2(140f, 70f)).WithLabel("+" + ADManager.FreeGems, 44f, Colour.White);
         button.AddComponent<Button>().OnClick.Add(ads.FreeCash);

@@ -50,7 +50,7 @@ public class EventRewardTests
         var first = host.Text(EventCard + "/Amount");
 
         host.Click(EventCard + "/Later");
-        host.Click("Canvas/HUD/Gift");
+        host.Click("Canvas/Gift");
         var second = host.Text(EventCard + "/Amount");
         var before = Game.Wallet.GetCoin();
         host.Click(EventCard + "/Collect");

@@ -13,7 +13,7 @@ public static class RewardGame
     public const string WheelCard = "Canvas/Popups/Wheel";
     public const string WheelEntry = "Canvas/BottomBar/WheelSlot/Wheel";
     public const string GiftWon = "Canvas/Popups/GiftWon";
-    public const string FreeGems = "Canvas/HUD/FreeGems";
+    public const string FreeGems = "Canvas/FreeGems";
 
     public static HeadlessHost Start(ChosenRandom? random = null, IRewardedAdService? ads = null, string? dataDirectory = null)
     {
@@ -45,9 +45,10 @@ public static class RewardGame
         host.Step();
     }
 
-    /// <summary>Presses the free-gems button and watches its ad, so an ad of a button's own request is on its way.</summary>
+    /// <summary>Once the default ad is in, presses the free-gems button and watches its ad, so an ad of a button's own request is on its way.</summary>
     public static void EarnFreeGems(this HeadlessHost host)
     {
+        host.RunFor(host.Ads().LoadSeconds + 0.1);
         host.Click(FreeGems);
         host.WatchAd();
         host.RunFor(host.Ads().LoadSeconds + 0.1);
