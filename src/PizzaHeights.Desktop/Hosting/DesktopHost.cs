@@ -55,7 +55,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio) { Ads = new SponsorCardService() };
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
+        {
+            Ads = new SponsorCardService(),
+            Language = options.Language,
+        };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;

@@ -7,6 +7,62 @@ internal sealed class ContentCheck(string fileName)
 {
     private readonly List<string> problems = [];
 
+    /// <summary>A section written as null is as missing as one left out; true when it is there to check further.</summary>
+    public bool Present(string field, object? value)
+    {
+        if (value is null)
+        {
+            problems.Add($"{field} is required");
+        }
+
+        return value is not null;
+    }
+
+    public bool NotEmpty(string field, int count)
+    {
+        if (count == 0)
+        {
+            problems.Add($"{field} must hold at least one entry");
+        }
+
+        return count > 0;
+    }
+
+    public void Text(string field, string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            problems.Add($"{field} must be a text that is not empty");
+        }
+    }
+
+    /// <summary>A text the game formats: its braces must read as places for arguments, {0} to {9}.</summary>
+    public void Pattern(string field, string? value)
+    {
+        Text(field, value);
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return;
+        }
+
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, value, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        }
+        catch (FormatException)
+        {
+            problems.Add($"{field} has braces that are not places for arguments {{0}} to {{9}}: \"{value}\"");
+        }
+    }
+
+    public void Unique(string field, IEnumerable<string> values)
+    {
+        foreach (var twice in values.GroupBy(value => value, StringComparer.Ordinal).Where(group => group.Count() > 1))
+        {
+            problems.Add($"{field} holds \"{twice.Key}\" more than once");
+        }
+    }
+
     public void Positive(string field, double value)
     {
         if (!double.IsFinite(value) || value <= 0)
@@ -58,11 +114,11 @@ internal sealed class ContentCheck(string fileName)
     }
 
     /// <summary>A motion curve starts at 0, ends at 1, and its keys come in time order.</summary>
-    public void Curve(string field, IReadOnlyList<CurveKey>? keys)
+    public void Curve(string field, IReadOnlyList<CurveKey?>? keys)
     {
-        if (keys is null || keys.Count < 2)
+        if (keys is null || keys.Count < 2 || keys.Contains(null))
         {
-            problems.Add($"{field} needs at least 2 keys");
+            problems.Add($"{field} needs at least 2 keys, none of them null");
             return;
         }
 
@@ -73,7 +129,7 @@ internal sealed class ContentCheck(string fileName)
 
         for (var i = 1; i < keys.Count; i++)
         {
-            if (!(keys[i].Time > keys[i - 1].Time))
+            if (!(keys[i]!.Time > keys[i - 1]!.Time))
             {
                 problems.Add($"{field}[{i}].time must come after the key before it");
             }

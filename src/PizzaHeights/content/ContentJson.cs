@@ -10,4 +10,6 @@ namespace PizzaHeights.Content;
 [JsonSerializable(typeof(ProductionValues))]
 [JsonSerializable(typeof(AdUnits))]
 [JsonSerializable(typeof(WheelValues))]
+[JsonSerializable(typeof(LanguageList))]
+[JsonSerializable(typeof(TranslationFile))]
 internal sealed partial class ContentJson : JsonSerializerContext;

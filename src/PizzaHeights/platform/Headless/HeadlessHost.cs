@@ -142,7 +142,12 @@ public sealed class HeadlessHost : IDisposable
     {
         GameProcess.Begin();
         Files = options.Files(new DiskFileSystem(DataDirectory));
-        var services = new HostServices(Clock, options.Random(options.Seed), Log, Files, Audio) { Ads = options.Ads() };
+        var services = new HostServices(Clock, options.Random(options.Seed), Log, Files, Audio)
+        {
+            Ads = options.Ads(),
+            Language = options.Language,
+            LocalizationSeconds = options.LocalizationSeconds,
+        };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
         return world;
