@@ -25,7 +25,7 @@ public static class OfflineRevenueCard
         collect.Child("Label", Vector2.Zero, collect.Size).WithLabel("Collect", 56f, Palette.Crust);
         collect.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
         var doubled = card.Child("Double", new Vector2(190f, 230f), new Vector2(340f, 120f)).WithImage("button", Palette.Gain);
-        doubled.Child("Label", Vector2.Zero, doubled.Size).WithLabel("x2 with an ad", 48f, Colour.White);
+        doubled.Child("Label", Vector2.Zero, doubled.Size).WithText("rewards.double", 48f, Colour.White);
         doubled.AddComponent<Button>().OnClick.Add(ads.Claimx2);
         ui.offRevPanel = card;
     }

@@ -34,7 +34,7 @@ public static class RewardScene
     {
         var slot = bottomBar.Child("WheelSlot", new Vector2(250f, -10f), new Vector2(220f, 140f));
         var entry = slot.Child("Wheel", Vector2.Zero, slot.Size, active: false).WithImage("button", Palette.Cheese);
-        entry.Child("Caption", Vector2.Zero, entry.Size).WithLabel("Wheel", 44f, Palette.Crust);
+        entry.Child("Caption", Vector2.Zero, entry.Size).WithText("rewards.wheel.entry", 44f, Palette.Crust);
         entry.AddComponent<Button>().OnClick.Add(() => wheelCard.SetActive(true));
         var nextSpin = slot.Child("NextSpin", Vector2.Zero, slot.Size, active: false).WithLabel("24:00:00", 40f, Palette.Dough);
         var countdown = slot.AddComponent<SpinCountdown>();

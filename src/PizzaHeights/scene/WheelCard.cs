@@ -23,14 +23,14 @@ internal static class WheelCard
     {
         var card = popups.Child("Wheel", Vector2.Zero, new Vector2(1000f, 1360f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Title", new Vector2(0f, -590f), new Vector2(700f, 100f)).WithLabel("Lucky wheel", 72f, Palette.Crust);
+        card.Child("Title", new Vector2(0f, -590f), new Vector2(700f, 100f)).WithText("rewards.wheel.title", 72f, Palette.Crust);
         var wheel = BuildDisc(card, values);
         card.Child("Pointer", DiscCentre + new Vector2(0f, (-DiscSize / 2f) - 20f), new Vector2(90f, 110f)).WithImage("wheel-pointer");
         var confetti = card.Child("Confetti", DiscCentre, new Vector2(DiscSize, DiscSize), active: false);
         confetti.AddComponent<ParticleEffect>();
         wheel.confetti = confetti;
         var spin = card.Child("Spin", new Vector2(0f, 470f), new Vector2(520f, 140f)).WithImage("button", Palette.Gain);
-        spin.Child("Caption", Vector2.Zero, spin.Size).WithLabel("Spin with an ad", 56f, Colour.White);
+        spin.Child("Caption", Vector2.Zero, spin.Size).WithText("rewards.wheel.spin", 56f, Colour.White);
         wheel.spinButton = spin.AddComponent<Button>();
         wheel.spinButton.OnClick.Add(ads.ShowRewardedSpin);
         var close = card.Child("Close", new Vector2(430f, -610f), new Vector2(100f, 100f)).WithImage("close", Palette.Tomato);
@@ -58,11 +58,11 @@ internal static class WheelCard
         rewards.rewards = [.. gifts.Select((gift, i) => AddGift(wheel, i + 1, gift))];
         var won = popups.Child("GiftWon", Vector2.Zero, new Vector2(700f, 640f), active: false);
         won.AddComponent<Panel>().Fill = Palette.Dough;
-        won.Child("Title", new Vector2(0f, -220f), new Vector2(600f, 90f)).WithLabel("You won!", 72f, Palette.Crust);
+        won.Child("Title", new Vector2(0f, -220f), new Vector2(600f, 90f)).WithText("rewards.gift.title", 72f, Palette.Crust);
         rewards.RewardImage = won.Child("Icon", new Vector2(0f, -60f), new Vector2(160f, 160f)).WithImage("pizza-coin").GetComponent<Image>()!;
         rewards.RewardTMP = won.Child("Amount", new Vector2(0f, 90f), new Vector2(500f, 110f)).WithLabel("0", 80f, Palette.Gain);
         var ok = won.Child("Ok", new Vector2(0f, 230f), new Vector2(340f, 120f)).WithImage("button", Palette.Cheese);
-        ok.Child("Caption", Vector2.Zero, ok.Size).WithLabel("Great!", 56f, Palette.Crust);
+        ok.Child("Caption", Vector2.Zero, ok.Size).WithText("rewards.gift.ok", 56f, Palette.Crust);
         ok.AddComponent<Button>().OnClick.Add(() => won.SetActive(false));
         rewards.openObj = won;
         return rewards;
