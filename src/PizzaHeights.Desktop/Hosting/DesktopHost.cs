@@ -74,10 +74,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            if (frames > 0)
-            {
-                clicks.ClickNext(world);
-            }
+            clicks.ClickDue(world, frames + 1);
 
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();

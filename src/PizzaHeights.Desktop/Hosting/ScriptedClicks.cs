@@ -1,3 +1,4 @@
+using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 
@@ -11,15 +12,19 @@ public sealed class ScriptedClicks(IReadOnlyList<string> paths)
 {
     private int next;
 
-    /// <summary>Clicks the next button, if any is left; a path that names no button a player could click ends the run.</summary>
-    public void ClickNext(World world)
+    /// <summary>
+    /// Clicks the next button if its frame has come (frames counted from 1); a path that names no button
+    /// a player could click ends the run.
+    /// </summary>
+    public void ClickDue(World world, int frameNumber)
     {
-        if (next >= paths.Count)
+        if (next >= paths.Count || !ScriptedClick.TryParse(paths[next], out var click) || !click.IsDue(frameNumber))
         {
             return;
         }
 
-        var path = paths[next++];
+        next++;
+        var path = click.Path;
         var target = world.Find(path) ?? throw new BadClickException($"--click {path}: there is no object at that path");
         var button = target.GetComponent<Button>() ?? throw new BadClickException($"--click {path}: that object is not a button");
         if (!button.Click())

@@ -15,8 +15,9 @@ public static class CommandLine
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
                               as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
-          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings);
-                              repeatable: one a frame from the second frame on, in order;
+          --click PATH[@F]    click the button at the object PATH (say Canvas/HUD/Settings);
+                              repeatable: one a frame from the second frame on, in order,
+                              a click with @F not before frame F (F >= 2);
                               a PATH that is no shown, clickable button exits with code 2
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
@@ -67,10 +68,26 @@ public static class CommandLine
     }
 
     /// <summary>A click that would come after the run's last frame could never happen: say so rather than skip it.</summary>
-    private static ParseOutcome Check(LaunchOptions options) =>
-        options.Frames is { } frames && frames <= options.Clicks.Count
-            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for click {frames} of {options.Clicks.Count}; the clicks start on the second frame")
-            : ParseOutcome.Run(options);
+    private static ParseOutcome Check(LaunchOptions options)
+    {
+        if (options.Frames is not { } frames)
+        {
+            return ParseOutcome.Run(options);
+        }
+
+        var frame = 1;
+        for (var i = 0; i < options.Clicks.Count; i++)
+        {
+            ScriptedClick.TryParse(options.Clicks[i], out var click);
+            frame = Math.Max(frame + 1, click.Frame ?? 0);
+            if (frame > frames)
+            {
+                return ParseOutcome.Fail($"--frames {frames} leaves no frame for click {i + 1} of {options.Clicks.Count}; the clicks start on the second frame");
+            }
+        }
+
+        return ParseOutcome.Run(options);
+    }
 
     private static string? Apply(string name, string value, ref LaunchOptions options)
     {
@@ -99,6 +116,11 @@ public static class CommandLine
                 options = options with { Language = value };
                 return null;
             case "--click":
+                if (!ScriptedClick.TryParse(value, out _))
+                {
+                    return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedClick.FirstFrame}, not '{value}'";
+                }
+
                 options = options with { Clicks = [.. options.Clicks, value] };
                 return null;
             default:

@@ -70,11 +70,12 @@ internal static class WheelCard
 
     private static RewardTemplate AddGift(SpinWheel wheel, int sector, WheelGift gift)
     {
+        // The amount sits towards the hub from its icon, so both keep their places on the turning disc.
         var radians = sector * (2f * MathF.PI / wheel.numberOfGift);
-        var at = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians)) * GiftRadius;
-        var view = wheel.GameObject.Child("Gift" + sector, at, new Vector2(160f, 170f));
-        view.Child("Icon", new Vector2(0f, -25f), new Vector2(100f, 100f)).WithImage(IconOf(gift.Kind));
-        view.Child("Amount", new Vector2(0f, 55f), new Vector2(160f, 60f)).WithLabel("0", 40f, Palette.Crust);
+        var outward = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians));
+        var view = wheel.GameObject.Child("Gift" + sector, outward * GiftRadius, new Vector2(160f, 170f));
+        view.Child("Icon", outward * 30f, new Vector2(100f, 100f)).WithImage(IconOf(gift.Kind));
+        view.Child("Amount", outward * -90f, new Vector2(160f, 60f)).WithLabel("0", 40f, Palette.Crust);
         var template = view.AddComponent<RewardTemplate>();
         template.rewardItem = new RewardItem
         {

@@ -17,7 +17,7 @@ public class SponsorCardTests
 
         host.Click(FreeGems);
         host.Step();
-        Assert.Equal("Your reward in 5 s", host.Text(Card + "/Countdown"));
+        Assert.Equal($"Your reward in {SponsorCard.CountdownSeconds} s", host.Text(Card + "/Countdown"));
         host.RunFor(SponsorCard.CountdownSeconds - 0.2);
         Assert.Equal("Your reward in 1 s", host.Text(Card + "/Countdown"));
         Assert.Equal(0, Game.Wallet.Gem());

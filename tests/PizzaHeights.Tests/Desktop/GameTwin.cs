@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Desktop.Hosting;
+using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
@@ -37,14 +39,15 @@ public sealed class GameTwin : IDisposable
 
     /// <summary>Plays <paramref name="script"/> on the files in <paramref name="dataDirectory"/> (a fresh game where there are none).</summary>
     public static GameTwin Play(string dataDirectory, PlayScript script) =>
-        new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of }), script);
+        new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of, Ads = () => new SponsorCardService() }), script);
 
     /// <summary>One more frame, as the window runs it: the next click, if any is left, then one step.</summary>
     public void Step()
     {
-        if (Frames > 0 && clicks.TryDequeue(out var path))
+        if (clicks.TryPeek(out var next) && ScriptedClick.TryParse(next, out var click) && click.IsDue(Frames + 1))
         {
-            host.Click(path);
+            clicks.Dequeue();
+            host.Click(click.Path);
         }
 
         host.Step();

@@ -14,7 +14,7 @@ namespace PizzaHeights.Platform.Ads;
 public sealed class SponsorCard : Behaviour
 {
     public const string RootName = "SponsorCard";
-    public const int CountdownSeconds = 5;
+    public const int CountdownSeconds = 3;
     public const string Earned = "Thanks for watching!";
 
     private static readonly Colour Ink = new(67, 40, 28);
