@@ -1,3 +1,4 @@
+using PizzaHeights.Boosts;
 using PizzaHeights.Content;
 using PizzaHeights.Frame;
 using PizzaHeights.Platform.Ads;
@@ -16,6 +17,7 @@ public sealed class ADManager : Manager
 {
     public const string LoadFailed = "Rewarded ad failed to load an ad with error : ";
     public const int FreeGems = 10;
+    public const int ResearchSpeedUpSeconds = 1800;
 
     public string _adUnitId = AdUnits.Current.AdUnitId;
     public string _offreward = AdUnits.Current.OffReward;
@@ -58,6 +60,9 @@ public sealed class ADManager : Manager
 
     public void ShowRewardedAdClaimOfflineReward() => ShowWithReward(DoubleOfflineEarnings);
 
+    /// <summary>Thirty minutes off the running research; with none running the ad pays nothing.</summary>
+    public void ShowRewardedAd30Min() => ShowWithReward(() => ResearchContoller.Instiance?.Timelapse(ResearchSpeedUpSeconds));
+
     public void ShowRewardedAdRewardx2() => ShowWithReward(() => EventManager.Instiance?.CollectRewardx2());
 
     /// <summary>Only an ad of a button's own request can pay for a spin; the default ad never does.</summary>
@@ -73,6 +78,12 @@ public sealed class ADManager : Manager
     {
         RequestRewardedAd(_offreward);
         ShowRewardedAdClaimOfflineReward();
+    }
+
+    public void Min30()
+    {
+        RequestRewardedAd(_researchSpeeder);
+        ShowRewardedAd30Min();
     }
 
     public void Rewardx2()

@@ -36,6 +36,7 @@ public static class GameScene
         var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
         PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
+        ResearchPanel.Build(world, world.Find("Canvas/BottomBar")!, panels, world.Find("Canvas/Popups")!, uiManager);
         RewardScene.Build(world);
     }
 

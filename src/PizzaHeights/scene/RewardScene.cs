@@ -24,6 +24,7 @@ public static class RewardScene
         var wheelCard = WheelCard.Build(popups, events, ads, WheelValues.Current);
         BuildWheelSlot(canvas.Find("BottomBar")!, events, wheelCard);
         BuildFreeGems(canvas, ads);
+        BuildResearchSpeedUp(canvas.Find("Panels/Research/Running")!, ads);
     }
 
     /// <summary>The height, from the canvas centre, of the small buttons that hang just under the top bar.</summary>
@@ -42,6 +43,14 @@ public static class RewardScene
         countdown.entry = entry;
         countdown.nextSpin = nextSpin;
         events.spinObj = entry;
+    }
+
+    /// <summary>On the strip of the running research, right of its caption: thirty minutes off after an ad.</summary>
+    private static void BuildResearchSpeedUp(GameObject running, ADManager ads)
+    {
+        var button = running.Child("SpeedUp", new Vector2(365f, -44f), new Vector2(170f, 50f)).WithImage("button", Palette.Gain);
+        button.Child("Caption", Vector2.Zero, button.Size).WithText("rewards.speedup", 32f, Colour.White);
+        button.AddComponent<Button>().OnClick.Add(ads.Min30);
     }
 
     private static void BuildFreeGems(GameObject canvas, ADManager ads)

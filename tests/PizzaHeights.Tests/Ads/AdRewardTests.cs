@@ -1,9 +1,13 @@
 using PizzaHeights.Ads;
+using PizzaHeights.Boosts;
+using PizzaHeights.Persistence;
+using PizzaHeights.Tests.Boosts;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
+using static PizzaHeights.Tests.Boosts.ResearchGame;
 using static PizzaHeights.Tests.Support.RewardGame;
 
 namespace PizzaHeights.Tests.Ads;
@@ -170,5 +174,48 @@ public class AdRewardTests
         host.WatchAd();
 
         Assert.Equal(0, Game.Wallet.Gem());
+    }
+
+    [Fact]
+    public void The_speed_up_during_a_research_with_1000_s_left_completes_it_at_the_next_tick()
+    {
+        using var host = ResearchWithAds();
+        host.BuyLine(Dough);
+        host.Research(Dough);
+        ResearchContoller.Instiance!.countdownTime = 1000f;
+
+        host.Click(Panel + "/Running/SpeedUp");
+        host.WatchAd();
+        Assert.Equal(1000f - ADManager.ResearchSpeedUpSeconds, ResearchContoller.Instiance.countdownTime);
+        host.Ticks(1);
+
+        Assert.False(ResearchContoller.Instiance.IsResearch());
+        Assert.Equal("00:00", host.Countdown());
+        Assert.Equal(host.AdManager()._researchSpeeder, host.Ads().Requests[^2]);
+    }
+
+    [Fact]
+    public void The_speed_up_without_a_running_research_shows_the_ad_and_grants_nothing()
+    {
+        using var host = ResearchWithAds();
+
+        host.AdManager().Min30();
+        Assert.NotNull(host.Ads().Showing);
+        host.WatchAd();
+
+        Assert.False(ResearchContoller.Instiance!.IsResearch());
+        Assert.Equal(0f, ResearchContoller.Instiance.countdownTime);
+    }
+
+    /// <summary>A game at prestige level 1, where the first research line can be bought, with its default ad loaded.</summary>
+    private static HeadlessHost ResearchWithAds()
+    {
+        var host = Start();
+        Game.Record.prestigeLevel = 1;
+        DataManagerJson.PlayerDataSet.Save();
+        host.Restart();
+        host.Step();
+        host.RunFor(2);
+        return host;
     }
 }
