@@ -85,40 +85,32 @@ public class EventRewardTests
         Assert.True(host.World.Find(EventCard)!.ActiveSelf, "the timer did not start again after the doubled collect");
     }
 
-    [Fact]
-    public void Five_minutes_of_three_floors_making_two_pizzas_a_minute_at_a_price_of_12_is_360_coins()
+    [Theory]
+    [InlineData(3, 2.0, 12, 5, "360", 360.0)]
+    [InlineData(1, 17.6543, 10, 7, "1.24K", 1240.0)]
+    public void The_gift_is_minutes_times_the_floors_production_times_the_price_and_pays_what_its_label_shows(
+        int floors, double pizzasPerMinute, int price, int minutes, string shown, double paid)
     {
-        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120).Choose(4, 8, 5));
+        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120).Choose(4, 8, minutes));
         Game.Wallet.AddCoin(1e9);
-        host.Click("Tower/Floor1/Locked/UnlockButton");
-        host.Click("Tower/Floor2/Locked/UnlockButton");
-        var tower = TowerManager.Instiance!;
-        for (var i = 0; i < 3; i++)
+        for (var floor = 1; floor < floors; floor++)
         {
-            tower.kitchens[i].perPizza = 2;
+            host.Click($"Tower/Floor{floor}/Locked/UnlockButton");
+        }
+
+        var tower = TowerManager.Instiance!;
+        for (var i = 0; i < floors; i++)
+        {
+            tower.kitchens[i].perPizza = pizzasPerMinute;
             tower.kitchens[i].chef = 1;
         }
 
-        SalesDepartment.Instiance!.price = 12;
+        SalesDepartment.Instiance!.price = price;
         host.RunFor(121);
         var before = Game.Wallet.GetCoin();
         host.Click(EventCard + "/Collect");
 
-        Assert.Equal("360", host.Text(EventCard + "/Amount"));
-        Assert.Equal(360, Game.Wallet.GetCoin() - before);
-    }
-
-    [Fact]
-    public void A_gift_priced_past_a_thousand_pays_the_amount_its_label_shows()
-    {
-        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120).Choose(4, 8, 7));
-        TowerManager.Instiance!.kitchens[0].perPizza = 17.6543;
-        SalesDepartment.Instiance!.price = 10;
-        host.RunFor(121);
-        var before = Game.Wallet.GetCoin();
-        host.Click(EventCard + "/Collect");
-
-        Assert.Equal("1.24K", host.Text(EventCard + "/Amount"));
-        Assert.Equal(1240, Game.Wallet.GetCoin() - before);
+        Assert.Equal(shown, host.Text(EventCard + "/Amount"));
+        Assert.Equal(paid, Game.Wallet.GetCoin() - before);
     }
 }
