@@ -28,6 +28,9 @@ public sealed class EventManager : Behaviour
     public Label rewardText = null!;
     public double reward;
 
+    /// <summary>The button that opens the panel again after the player put it away; a collect takes it away too.</summary>
+    public GameObject? reopenEntry;
+
     public static EventManager? Instiance => Registration.Instance;
 
     public void Initialize() => Registration.Register(this);
@@ -59,6 +62,7 @@ public sealed class EventManager : Behaviour
         CoinManager.Instiance!.AddCoin(amount);
         reward = 0;
         EventRewardPanel.SetActive(false);
+        reopenEntry?.SetActive(false);
         StartRoutine(RewardTimer());
     }
 

@@ -33,6 +33,7 @@ internal static class EventRewardCard
         var later = card.Child("Later", new Vector2(350f, -290f), new Vector2(90f, 90f)).WithImage("close", Palette.Tomato);
         later.AddComponent<Button>().OnClick.Add(() => Swap(card, again));
         events.EventRewardPanel = card;
+        events.reopenEntry = again;
     }
 
     private static void Swap(GameObject hide, GameObject show)

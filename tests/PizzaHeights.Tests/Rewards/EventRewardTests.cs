@@ -85,6 +85,21 @@ public class EventRewardTests
         Assert.True(host.World.Find(EventCard)!.ActiveSelf, "the timer did not start again after the doubled collect");
     }
 
+    [Fact]
+    public void A_doubled_collect_paid_after_the_card_was_put_away_also_takes_away_its_reopen_button()
+    {
+        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120));
+        host.RunFor(121);
+
+        host.Click(EventCard + "/CollectX2");
+        host.Click(EventCard + "/Later");
+        Assert.True(host.World.Find("Canvas/Gift")!.ActiveSelf);
+        host.WatchAd();
+
+        Assert.False(host.World.Find("Canvas/Gift")!.ActiveSelf, "a collected gift can still be opened again");
+        Assert.False(host.World.Find(EventCard)!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(3, 2.0, 12, 5, "360", 360.0)]
     [InlineData(1, 17.6543, 10, 7, "1.24K", 1240.0)]
