@@ -180,8 +180,8 @@ public class AdRewardTests
     public void The_speed_up_during_a_research_with_1000_s_left_completes_it_at_the_next_tick()
     {
         using var host = ResearchWithAds();
-        host.BuyLine(Dough);
-        host.Research(Dough);
+        host.BuyLine(Ketchup);
+        host.Research(Ketchup);
         ResearchContoller.Instiance!.countdownTime = 1000f;
 
         host.Click(Panel + "/Running/SpeedUp");
