@@ -15,17 +15,25 @@ public sealed class SpinCountdown : Behaviour
     public Label nextSpin = null!;
 
     private int shownSeconds = -1;
+    private DateTime? nextSpinAt;
 
+    /// <summary>The stored date is read once each time the entry goes away, not every frame.</summary>
     protected override void OnTick(float deltaSeconds)
     {
         var waiting = !entry.ActiveSelf;
-        if (waiting)
+        if (!waiting)
         {
-            var left = spinWheel.TimeUntilNextSpin();
+            nextSpinAt = null;
+        }
+        else
+        {
+            nextSpinAt ??= spinWheel.NextSpinAt() ?? World.Services.Clock.Now;
+            var left = nextSpinAt.Value - World.Services.Clock.Now;
             if (left <= TimeSpan.Zero)
             {
                 EventManager.Instiance?.IsSpinUseable();
                 waiting = !entry.ActiveSelf;
+                nextSpinAt = null;
             }
             else
             {

@@ -44,17 +44,8 @@ public sealed class SpinWheel : Behaviour
         return useable;
     }
 
-    /// <summary>How long until the next spin is available; zero once it is.</summary>
-    public TimeSpan TimeUntilNextSpin()
-    {
-        if (LastSpin() is not { } last)
-        {
-            return TimeSpan.Zero;
-        }
-
-        var left = last + SpinInterval - World.Services.Clock.Now;
-        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-    }
+    /// <summary>When the next spin becomes available; null when one is available whenever the player likes.</summary>
+    public DateTime? NextSpinAt() => LastSpin() is { } last ? last + SpinInterval : null;
 
     public void StartRotate()
     {
