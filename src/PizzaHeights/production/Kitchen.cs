@@ -18,6 +18,9 @@ public sealed class Kitchen : Department
     public const float MilestoneBatchBonus = 1.1f;
     public const float ChefSpeedGrowth = 1.005f;
     public const int FloorPriceGrowth = 18;
+
+    /// <summary>The localized level caption on the floor; its one argument is the level.</summary>
+    public const string LevelKey = "kitchen.level";
     public const int FloorBatchGrowth = 10;
 
     public List<Chef> chefList = [];
@@ -207,9 +210,6 @@ public sealed class Kitchen : Department
 
     private void WriteLevel()
     {
-        if (kitchenLevelText is not null)
-        {
-            kitchenLevelText.Text = "Level: " + Level.ToString(CultureInfo.InvariantCulture);
-        }
+        LocalizedText.Show(kitchenLevelText, Level);
     }
 }

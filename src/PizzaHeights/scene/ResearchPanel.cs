@@ -23,8 +23,7 @@ public static class ResearchPanel
     public static void Build(World world, GameObject bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
         var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
-        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "Research");
-        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(world.Localized("research.title"));
+        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "research.title");
         BuildRunning(panel, controller);
         var lines = ResearchLines.Current.Lines;
         controller.temps = new ResearchTemplate[lines.Count];
@@ -40,6 +39,8 @@ public static class ResearchPanel
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {
+        // Drawn under the band, so it reads only while no research runs.
+        panel.Child("Idle", new Vector2(0f, -415f), new Vector2(900f, 70f)).WithText("research.idle", 40f, Palette.Slate);
         var running = panel.Child("Running", new Vector2(0f, -415f), new Vector2(980f, 150f), active: false);
         running.AddComponent<Panel>().Fill = Palette.Crust;
         controller.researchPanel = running;

@@ -27,12 +27,12 @@ public static class ScreenPanels
         return layer;
     }
 
-    /// <summary>A panel card, hidden until its button opens it, listed so that opening another closes it.</summary>
-    public static GameObject AddPanel(GameObject layer, UIManager ui, string name, string title)
+    /// <summary>A panel card, hidden until its button opens it, listed so that opening another closes it; its title is the text of <paramref name="titleKey"/>.</summary>
+    public static GameObject AddPanel(GameObject layer, UIManager ui, string name, string titleKey)
     {
         var panel = layer.Child(name, PanelCentre, PanelSize, active: false);
         panel.AddComponent<Panel>().Fill = Palette.Dough;
-        panel.Child("Title", new Vector2(0f, -540f), new Vector2(760f, 100f)).WithLabel(title, 72f, Palette.Crust);
+        panel.Child("Title", new Vector2(0f, -540f), new Vector2(760f, 100f)).WithText(titleKey, 72f, Palette.Crust);
         ui.panels.Add(panel);
         return panel;
     }

@@ -28,7 +28,7 @@ public sealed class ResearchWindowTests : IDisposable
         var picture = PngPixels.Read(File.ReadAllBytes(shot));
 
         Assert.Equal("00:14:57", twin.At($"{Panel}/Running/Countdown").GetComponent<Label>()!.Text);
-        Assert.Equal("Yoğun domates sosu", twin.At($"{Panel}/ResearchCola/Name").GetComponent<Label>()!.Text);
+        Assert.Equal("Buz gibi soğuk kola", twin.At($"{Panel}/ResearchCola/Name").GetComponent<Label>()!.Text);
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running"), Crust, "the band of the running research");
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Bar"), Cheese, "the bar of the running research");
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Countdown"), Cheese, "the countdown");
