@@ -15,10 +15,13 @@ public static class CommandLine
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
                               as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
-          --click PATH[@F]    click the button at the object PATH (say Canvas/HUD/Settings);
-                              repeatable: one a frame from the second frame on, in order,
-                              a click with @F not before frame F (F >= 2);
-                              a PATH that is no shown, clickable button exits with code 2
+          --click PATH[@F]    click the button at the object PATH (say Canvas/HUD/Settings):
+                              the mouse pressed and released on its centre within one frame,
+                              with @F not before frame F (F >= 2);
+                              a PATH that names no shown button on top there exits with 2
+          --key NAME          press the key NAME ({KeyNames.Known}) within one frame
+                              --click and --key are repeatable: one a frame from the second
+                              frame on, in the order given
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
           --language CODE     speak this language (say en or tr) as the device's own,
@@ -41,12 +44,12 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--wheel" or "--language"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
 
-            if (!seen.Add(name) && name != "--click")
+            if (!seen.Add(name) && name is not ("--click" or "--key"))
             {
                 return ParseOutcome.Fail($"{name} is given more than once");
             }
@@ -67,7 +70,7 @@ public static class CommandLine
         return help ? ParseOutcome.Help() : Check(options);
     }
 
-    /// <summary>A click that would come after the run's last frame could never happen: say so rather than skip it.</summary>
+    /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
     private static ParseOutcome Check(LaunchOptions options)
     {
         if (options.Frames is not { } frames)
@@ -76,13 +79,12 @@ public static class CommandLine
         }
 
         var frame = 1;
-        for (var i = 0; i < options.Clicks.Count; i++)
+        for (var i = 0; i < options.Script.Count; i++)
         {
-            ScriptedClick.TryParse(options.Clicks[i], out var click);
-            frame = Math.Max(frame + 1, click.Frame ?? 0);
+            frame = Math.Max(frame + 1, options.Script[i].Frame ?? 0);
             if (frame > frames)
             {
-                return ParseOutcome.Fail($"--frames {frames} leaves no frame for click {i + 1} of {options.Clicks.Count}; the clicks start on the second frame");
+                return ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[i]}, input {i + 1} of {options.Script.Count}; the input starts on the second frame");
             }
         }
 
@@ -116,12 +118,20 @@ public static class CommandLine
                 options = options with { Language = value };
                 return null;
             case "--click":
-                if (!ScriptedClick.TryParse(value, out _))
+                if (!ScriptedStep.TryClick(value, out var click))
                 {
-                    return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedClick.FirstFrame}, not '{value}'";
+                    return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedStep.FirstFrame}, not '{value}'";
                 }
 
-                options = options with { Clicks = [.. options.Clicks, value] };
+                options = options with { Script = [.. options.Script, click] };
+                return null;
+            case "--key":
+                if (KeyNames.Parse(value) is not { } key)
+                {
+                    return $"--key knows {KeyNames.Known}, not '{value}'";
+                }
+
+                options = options with { Script = [.. options.Script, ScriptedStep.Press(key)] };
                 return null;
             default:
                 options = options with { DataDirectory = value };

@@ -146,6 +146,6 @@ public sealed class ADManager : Manager
 
         offlineDoubled = true;
         CoinManager.Instiance!.AddCoin(TowerManager.Instiance!.OffValue);
-        UIManager.Instiance?.offRevPanel?.SetActive(false);
+        UIManager.Instiance?.CloseOfflineRevenuePanel();
     }
 }

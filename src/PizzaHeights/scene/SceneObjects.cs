@@ -24,6 +24,13 @@ internal static class SceneObjects
         return target;
     }
 
+    /// <summary>Makes the object's picture solid: a tap on it never reaches what lies behind.</summary>
+    public static GameObject Solid(this GameObject target)
+    {
+        target.GetComponent<Image>()!.BlocksPointer = true;
+        return target;
+    }
+
     public static Label WithLabel(this GameObject target, string text, float fontSize, Colour colour, TextAlign align = TextAlign.Centre)
     {
         var label = target.AddComponent<Label>();
@@ -40,6 +47,13 @@ internal static class SceneObjects
         var label = target.WithLabel(key, fontSize, colour, align);
         target.AddComponent<LocalizedLabel>().Show(target.World.Localized(key));
         return label;
+    }
+
+    /// <summary>The button's tooltip is the text of <paramref name="key"/> in the selected language.</summary>
+    public static Button WithTooltip(this Button button, string key)
+    {
+        button.GameObject.AddComponent<LocalizedTooltip>().Show(button.World.Localized(key));
+        return button;
     }
 
     public static LocalizedString Localized(this World world, string key) => new(world.Services.Localization, key);

@@ -15,7 +15,8 @@ public static class SettingsPanel
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "Settings", "panel.settings");
         var button = hud.Child("Settings", new Vector2(480f, 0f), new Vector2(100f, 100f)).WithImage("settings");
-        button.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+        var open = button.AddComponent<Button>().WithTooltip("tooltip.settings");
+        open.OnClick.Add(() => ui.OpenPanel(panel));
         audio.blueSprite = SwitchOn;
         audio.redSprite = SwitchOff;
         audio.sfxButton = AddSwitch(panel, "Sound", "settings.sound", -340f);
@@ -27,6 +28,7 @@ public static class SettingsPanel
     private static Button AddSwitch(GameObject panel, string name, string captionKey, float y)
     {
         panel.Child(name + "Caption", new Vector2(-160f, y), new Vector2(560f, 100f)).WithText(captionKey, 56f, Palette.Crust, TextAlign.Left);
-        return panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
+        var button = panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
+        return button.WithTooltip(captionKey + ".tooltip");
     }
 }

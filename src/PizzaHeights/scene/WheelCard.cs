@@ -34,7 +34,7 @@ internal static class WheelCard
         wheel.spinButton = spin.AddComponent<Button>();
         wheel.spinButton.OnClick.Add(ads.ShowRewardedSpin);
         var close = card.Child("Close", new Vector2(430f, -610f), new Vector2(100f, 100f)).WithImage("close", Palette.Tomato);
-        close.AddComponent<Button>().OnClick.Add(() => wheel.CloseSpin(card));
+        close.AddComponent<Button>().WithTooltip("tooltip.close").OnClick.Add(() => wheel.CloseSpin(card));
         wheel.RewardSystem = BuildRewards(popups, wheel);
         events.spinWheel = wheel;
         return card;

@@ -41,16 +41,19 @@ public sealed class GameTwin : IDisposable
     public static GameTwin Play(string dataDirectory, PlayScript script, string? language = null) =>
         new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of, Language = language, Ads = () => new SponsorCardService() }), script);
 
-    /// <summary>One more frame, as the window runs it: the next click, if any is left, then one step.</summary>
+    /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()
     {
-        if (clicks.TryPeek(out var next) && ScriptedClick.TryParse(next, out var click) && click.IsDue(Frames + 1))
+        if (clicks.TryPeek(out var next) && ScriptedStep.TryClick(next, out var click) && click.IsDue(Frames + 1))
         {
             clicks.Dequeue();
-            host.Click(click.Path);
+            host.Click(click.ClickPath!);
+        }
+        else
+        {
+            host.Step();
         }
 
-        host.Step();
         Frames++;
     }
 

@@ -57,7 +57,7 @@ public partial class LocalizedCaptionsTests
         Assert.Equal("01sa 30dk", host.Text("Canvas/Popups/OfflineRevenue/Time"));
     }
 
-    /// <summary>Every label of the started game, hidden ones too, by its object path.</summary>
+    /// <summary>Every label and tooltip of the started game, hidden ones too, by its object path.</summary>
     private static Dictionary<string, string> Captions(string? language)
     {
         using var host = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of, Language = language });
@@ -76,6 +76,11 @@ public partial class LocalizedCaptionsTests
         if (node.GetComponent<Label>() is { } label)
         {
             captions.TryAdd(path, label.Text);
+        }
+
+        if (node.GetComponent<Button>() is { Tooltip.Length: > 0 } button)
+        {
+            captions.TryAdd(path + " (tooltip)", button.Tooltip);
         }
 
         foreach (var child in node.Children)
