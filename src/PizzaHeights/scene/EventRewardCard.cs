@@ -21,12 +21,7 @@ internal static class EventRewardCard
         card.Child("Info", new Vector2(0f, -150f), new Vector2(740f, 70f)).WithText("rewards.event.info", 40f, Palette.Slate);
         card.Child("Icon", new Vector2(-200f, -20f), new Vector2(110f, 110f)).WithImage("pizza-coin");
         events.rewardText = card.Child("Amount", new Vector2(60f, -20f), new Vector2(380f, 120f)).WithLabel("0", 88f, Palette.Gain, TextAlign.Left);
-        var collect = card.Child("Collect", new Vector2(-190f, 200f), new Vector2(340f, 130f)).WithImage("button", Palette.Cheese);
-        collect.Child("Caption", Vector2.Zero, collect.Size).WithText("rewards.collect", 56f, Palette.Crust);
-        collect.AddComponent<Button>().OnClick.Add(events.CollectReward);
-        var doubled = card.Child("CollectX2", new Vector2(190f, 200f), new Vector2(340f, 130f)).WithImage("button", Palette.Gain);
-        doubled.Child("Caption", Vector2.Zero, doubled.Size).WithText("rewards.double", 48f, Colour.White);
-        doubled.AddComponent<Button>().OnClick.Add(ads.Rewardx2);
+        CollectButtons.Build(card, 200f, "rewards.collect", events.CollectReward, ads.Rewardx2);
         var again = canvas.Child("Gift", new Vector2(420f, RewardScene.UnderTheTopBar), new Vector2(220f, 80f), active: false).WithImage("button", Palette.Cheese);
         again.Child("Caption", Vector2.Zero, again.Size).WithText("rewards.tip", 44f, Palette.Crust);
         again.AddComponent<Button>().OnClick.Add(() => Swap(again, card));

@@ -21,12 +21,7 @@ public static class OfflineRevenueCard
         card.Child("Icon", new Vector2(-200f, -10f), new Vector2(110f, 110f)).WithImage("pizza-coin");
         ui.revenueText = card.Child("Revenue", new Vector2(60f, -10f), new Vector2(380f, 120f)).WithLabel("0", 88f, Palette.Gain, TextAlign.Left);
         ui.offMinText = card.Child("Time", new Vector2(0f, 110f), new Vector2(740f, 70f)).WithText(UIManager.OfflineTimeKey, 48f, Palette.Slate);
-        var collect = card.Child("Collect", new Vector2(-190f, 230f), new Vector2(340f, 120f)).WithImage("button", Palette.Cheese);
-        collect.Child("Label", Vector2.Zero, collect.Size).WithText("offline.collect", 56f, Palette.Crust);
-        collect.AddComponent<Button>().OnClick.Add(ui.CloseOfflineRevenuePanel);
-        var doubled = card.Child("Double", new Vector2(190f, 230f), new Vector2(340f, 120f)).WithImage("button", Palette.Gain);
-        doubled.Child("Label", Vector2.Zero, doubled.Size).WithText("rewards.double", 48f, Colour.White);
-        doubled.AddComponent<Button>().OnClick.Add(ads.Claimx2);
+        CollectButtons.Build(card, 230f, "offline.collect", ui.CloseOfflineRevenuePanel, ads.Claimx2);
         ui.offRevPanel = card;
     }
 }

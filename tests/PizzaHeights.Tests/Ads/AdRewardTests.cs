@@ -97,7 +97,7 @@ public class AdRewardTests
         var freeCashAd = ads.Handed.Single(ad => ad.AdUnitId == host.AdManager()._freeCash);
         Assert.Same(freeCashAd, host.AdManager().rewardedAd);
 
-        host.Click(EventCard + "/CollectX2");
+        host.Click(EventCard + "/Double");
         ads.CloseEarly();
         host.RunFor(2);
         var eventAd = ads.Handed.Single(ad => ad.AdUnitId == host.AdManager()._taxx2);
@@ -118,7 +118,7 @@ public class AdRewardTests
 
         host.Click(FreeGems);
         ads.CloseEarly();
-        host.Click(EventCard + "/CollectX2");
+        host.Click(EventCard + "/Double");
         ads.CloseEarly();
         host.RunFor(2);
 

@@ -72,7 +72,7 @@ public class EventRewardTests
         Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Text(EventCard + "/Amount"));
 
         host.World.Find("Tower")!.SetActive(false);
-        host.Click(EventCard + "/CollectX2");
+        host.Click(EventCard + "/Double");
         var before = Game.Wallet.GetCoin();
         host.WatchAd();
 
@@ -91,7 +91,7 @@ public class EventRewardTests
         using var host = Start(new ChosenRandom(7).Choose(120, 180, 120));
         host.RunFor(121);
 
-        host.Click(EventCard + "/CollectX2");
+        host.Click(EventCard + "/Double");
         host.Click(EventCard + "/Later");
         Assert.True(host.World.Find("Canvas/Gift")!.ActiveSelf);
         host.WatchAd();
