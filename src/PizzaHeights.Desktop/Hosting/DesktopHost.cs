@@ -1,3 +1,4 @@
+using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
@@ -5,7 +6,9 @@ using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Ads;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
 using Raylib_cs;
@@ -56,8 +59,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
+        var completions = new CompletionQueue();
+        var gameServices = new LocalGameServices(
+            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue);
         var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
         {
+            Completions = completions,
+            GameServices = gameServices,
             Ads = new SponsorCardService(),
             Language = options.Language,
         };

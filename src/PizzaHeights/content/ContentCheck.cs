@@ -65,6 +65,14 @@ internal sealed class ContentCheck(string fileName)
         }
     }
 
+    public void OneOf(string field, string? value, IReadOnlyCollection<string> allowed)
+    {
+        if (value is null || !allowed.Contains(value))
+        {
+            problems.Add($"{field} must be one of {string.Join(", ", allowed)}, but is \"{value}\"");
+        }
+    }
+
     public void Unique(string field, IEnumerable<string> values)
     {
         foreach (var twice in values.GroupBy(value => value, StringComparer.Ordinal).Where(group => group.Count() > 1))

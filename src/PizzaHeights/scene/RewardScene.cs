@@ -3,6 +3,7 @@ using PizzaHeights.Ads;
 using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 using PizzaHeights.Rewards;
 
 namespace PizzaHeights.Scene;
@@ -14,7 +15,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class RewardScene
 {
-    public static void Build(World world)
+    public static void Build(World world, BottomBar bottomBar)
     {
         var canvas = world.Find("Canvas")!;
         var popups = canvas.Find("Popups")!;
@@ -22,7 +23,7 @@ public static class RewardScene
         var events = world.Find("EventManager")!.GetComponent<EventManager>()!;
         EventRewardCard.Build(canvas, popups, events, ads);
         var wheelCard = WheelCard.Build(popups, events, ads, WheelValues.Current);
-        BuildWheelSlot(canvas.Find("BottomBar")!, events, wheelCard);
+        BuildWheelSlot(bottomBar, events, wheelCard);
         BuildFreeGems(canvas, ads);
         BuildResearchSpeedUp(canvas.Find("Panels/Research/Running")!, ads);
     }
@@ -31,24 +32,29 @@ public static class RewardScene
     public const float UnderTheTopBar = -755f;
 
     /// <summary>The slot shows the wheel's entry while a spin is available, else the time until the next one.</summary>
-    private static void BuildWheelSlot(GameObject bottomBar, EventManager events, GameObject wheelCard)
+    private static void BuildWheelSlot(BottomBar bottomBar, EventManager events, GameObject wheelCard)
     {
-        var slot = bottomBar.Child("WheelSlot", new Vector2(250f, -10f), new Vector2(220f, 140f));
+        var slot = bottomBar.GameObject.Child("WheelSlot", new Vector2(0f, -10f), new Vector2(168f, 140f));
         var entry = slot.Child("Wheel", Vector2.Zero, slot.Size, active: false).WithImage("button", Palette.Cheese);
-        entry.Child("Caption", Vector2.Zero, entry.Size).WithText("rewards.wheel.entry", 44f, Palette.Crust);
+        entry.Child("Icon", new Vector2(0f, -20f), new Vector2(80f, 80f)).WithImage("wheel");
+        entry.Child("Caption", new Vector2(0f, 42f), new Vector2(160f, 44f)).WithText("rewards.wheel.entry", 30f, Palette.Crust);
         entry.AddComponent<Button>().OnClick.Add(() => wheelCard.SetActive(true));
-        var nextSpin = slot.Child("NextSpin", Vector2.Zero, slot.Size, active: false).WithLabel("24:00:00", 40f, Palette.Dough);
+        var nextSpin = slot.Child("NextSpin", Vector2.Zero, slot.Size, active: false).WithLabel("24:00:00", 36f, Palette.Dough);
         var countdown = slot.AddComponent<SpinCountdown>();
         countdown.spinWheel = events.spinWheel;
         countdown.entry = entry;
         countdown.nextSpin = nextSpin;
         events.spinObj = entry;
+        bottomBar.Add("Wheel", slot);
     }
 
-    /// <summary>On the strip of the running research, right of its caption: thirty minutes off after an ad.</summary>
+    /// <summary>
+    /// Thirty minutes off the running research after an ad: on the strip of the running research, so it
+    /// shows only while one runs, but above it, in the title row, since the strip is full.
+    /// </summary>
     private static void BuildResearchSpeedUp(GameObject running, ADManager ads)
     {
-        var button = running.Child("SpeedUp", new Vector2(365f, -44f), new Vector2(170f, 50f)).WithImage("button", Palette.Gain);
+        var button = running.Child("AdSpeedUp", new Vector2(-370f, -125f), new Vector2(200f, 70f)).WithImage("button", Palette.Gain);
         button.Child("Caption", Vector2.Zero, button.Size).WithText("rewards.speedup", 32f, Colour.White);
         button.AddComponent<Button>().OnClick.Add(ads.Min30);
     }

@@ -181,10 +181,11 @@ public class AdRewardTests
     {
         using var host = ResearchWithAds();
         host.BuyLine(Ketchup);
+        host.Click("Canvas/Popups/ResearchUnlocked/Close");
         host.Research(Ketchup);
         ResearchContoller.Instiance!.countdownTime = 1000f;
 
-        host.Click(Panel + "/Running/SpeedUp");
+        host.Click(Panel + "/Running/AdSpeedUp");
         host.WatchAd();
         Assert.Equal(1000f - ADManager.ResearchSpeedUpSeconds, ResearchContoller.Instiance.countdownTime);
         host.Ticks(1);

@@ -53,6 +53,23 @@ public class ResearchCountdownTests
         Assert.Equal(shown == "00:00", !Controller.IsResearch());
     }
 
+    [Theory]
+    [InlineData(5, 0, "00:29:59")]
+    [InlineData(12, 7, "00:29:59")]
+    [InlineData(4, 4, "01:29:59")]
+    public void Research_points_buy_an_hour_off_the_running_research_when_there_are_enough(int points, int left, string shown)
+    {
+        using var host = StartedWith(2, (Cola, 2));
+        Game.Wallet.AddResearchPoint(points);
+        host.Research(Cola);
+
+        host.Click($"{Panel}/Running/SpeedUp");
+        host.Ticks(1);
+
+        Assert.Equal(left, Game.Wallet.ResearchPoint());
+        Assert.Equal(shown, host.Countdown());
+    }
+
     [Fact]
     public void A_time_lapse_without_a_research_changes_nothing()
     {

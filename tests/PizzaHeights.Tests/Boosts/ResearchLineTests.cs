@@ -82,6 +82,7 @@ public class ResearchLineTests
         Assert.True(host.World.Find("Canvas/Popups/ResearchUnlocked")!.ActiveSelf);
         Assert.Equal("research-ketchup", host.World.Find("Canvas/Popups/ResearchUnlocked/Icon")!.GetComponent<PizzaHeights.Platform.Widgets.Image>()!.Sprite);
         Assert.Equal([10], heard);
+        Assert.Contains("achievement pizzaheights.achievement.ketchup 100", host.Services.Requests);
 
         host.Click("Canvas/Popups/ResearchUnlocked/Close");
         Assert.False(host.World.Find("Canvas/Popups/ResearchUnlocked")!.ActiveSelf);

@@ -1,5 +1,7 @@
 using PizzaHeights.Platform.Ads;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform.Headless;
@@ -29,4 +31,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Makes each process's ad service: the fake a test drives, unless a test asks for another.</summary>
     public Func<IRewardedAdService> Ads { get; init; } = () => new HeadlessAds();
+
+    /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
+    public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }
 }

@@ -15,5 +15,13 @@ public sealed class LocalizedLabel : Behaviour
         text.Subscribe(Write);
     }
 
+    /// <summary>The label shows nothing, and no language change writes it.</summary>
+    public void Clear()
+    {
+        Text?.Unsubscribe(Write);
+        Text = null;
+        GameObject.GetComponent<Label>()!.Text = "";
+    }
+
     private void Write(string value) => GameObject.GetComponent<Label>()!.Text = value;
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Services;
+using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Platform.Timing;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Presentation;
+
+/// <summary>
+/// Draws the local game services' leaderboard and achievement screens in the game, as panels over the
+/// tower: the client asks for a screen, this fills it from what the client keeps and opens it.
+/// </summary>
+public sealed class ServicesScreens : Behaviour
+{
+    public const string SignedOutNote = "services.signedOutNote";
+    public const string NoScoreYet = "services.noScoreYet";
+
+    public LocalGameServices client = null!;
+    public UIManager ui = null!;
+    public GameObject leaderboard = null!;
+    public Label boardTitle = null!;
+    public Label boardRank = null!;
+    public Label boardPlayer = null!;
+    public Label boardScore = null!;
+    public Label boardNote = null!;
+    public GameObject achievements = null!;
+    public Label[] achievementNames = [];
+    public Label[] achievementLines = [];
+    public Label[] achievementStates = [];
+    public Label achievementNote = null!;
+    public Colour lockedColour = Colour.White;
+    public Colour unlockedColour = Colour.White;
+
+    protected override void OnCreate() => client.ScreenRequested.Add(Show);
+
+    private void Show(ServicesScreen screen)
+    {
+        if (screen == ServicesScreen.Leaderboard)
+        {
+            FillLeaderboard();
+            ui.OpenPanel(leaderboard);
+        }
+        else
+        {
+            FillAchievements();
+            ui.OpenPanel(achievements);
+        }
+    }
+
+    private void FillLeaderboard()
+    {
+        boardTitle.Text = client.Catalogue.Leaderboard.Title;
+        var best = client.BestScore;
+        boardRank.Text = best is null ? "" : "1";
+        if (best is { } floors)
+        {
+            LocalizedText.ShowKey(boardPlayer, "");
+            boardPlayer.Text = client.Player;
+            LocalizedText.ShowKey(boardScore, "services.floors", floors);
+        }
+        else
+        {
+            LocalizedText.ShowKey(boardPlayer, NoScoreYet);
+            LocalizedText.ShowKey(boardScore, "");
+        }
+
+        LocalizedText.ShowKey(boardNote, client.IsAuthenticated ? "" : SignedOutNote);
+    }
+
+    private void FillAchievements()
+    {
+        var rows = client.AchievementRows;
+        for (var i = 0; i < achievementNames.Length; i++)
+        {
+            var row = i < rows.Count ? rows[i] : null;
+            achievementNames[i].Text = row?.Achievement.Title ?? "";
+            achievementLines[i].Text = row?.Achievement.Description ?? "";
+            ShowState(achievementStates[i], row);
+            achievementStates[i].Colour = row?.UnlockedAt is null ? lockedColour : unlockedColour;
+        }
+
+        LocalizedText.ShowKey(achievementNote, client.IsAuthenticated ? "" : SignedOutNote);
+    }
+
+    private static void ShowState(Label state, AchievementRow? row)
+    {
+        if (row?.UnlockedAt is { } at)
+        {
+            LocalizedText.ShowKey(state, "services.unlocked", DateText.Write(at)[..10]);
+        }
+        else
+        {
+            LocalizedText.ShowKey(state, row is null ? "" : "services.locked");
+        }
+    }
+}
