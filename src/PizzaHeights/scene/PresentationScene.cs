@@ -20,6 +20,7 @@ public static class PresentationScene
         var popups = canvas.Child("Popups", Vector2.Zero);
         SettingsPanel.Build(canvas.Find("HUD")!, layer, ui, audio);
         OfflineRevenueCard.Build(popups, ui, world.Find("Core/ADManager")!.GetComponent<ADManager>()!);
+        KeptAsideCard.Build(popups, ui);
         SoundRig.Build(audio, ui);
     }
 }
