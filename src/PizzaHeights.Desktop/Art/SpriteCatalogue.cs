@@ -15,6 +15,7 @@ public static class SpriteCatalogue
         .. LockedArt.Recipes,
         .. EffectArt.Recipes,
         .. ResearchArt.Recipes,
+        .. RewardArt.Recipes,
         .. TutorialArt.Recipes,
     ];
 }

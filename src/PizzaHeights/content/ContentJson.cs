@@ -8,6 +8,8 @@ namespace PizzaHeights.Content;
     RespectRequiredConstructorParameters = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(AdUnits))]
+[JsonSerializable(typeof(WheelValues))]
 [JsonSerializable(typeof(LanguageList))]
 [JsonSerializable(typeof(TranslationFile))]
 [JsonSerializable(typeof(ResearchLines))]

@@ -62,6 +62,9 @@ public sealed class UIManager : Manager
 
     public string DiffBetweenFloat(double value, float multiply) => NumberFormat.DecimalWithIncrease(value, multiply);
 
+    /// <summary>The amount that <see cref="WriteText"/> shows for <paramref name="value"/>, so a gift can pay what its label says.</summary>
+    public double AmountShown(double value) => NumberFormat.Shown(value, units);
+
     public void WriteText(Label label, double value)
     {
         Span<char> text = stackalloc char[NumberFormat.MaxAmountLength];

@@ -39,6 +39,7 @@ public static class GameScene
         PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
         ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
+        RewardScene.Build(world, bottomBar);
         TutorialScene.Build(world, towerManager);
     }
 

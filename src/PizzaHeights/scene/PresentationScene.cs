@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Ads;
 using PizzaHeights.Platform;
 using PizzaHeights.Presentation;
 
@@ -6,7 +7,8 @@ namespace PizzaHeights.Scene;
 
 /// <summary>
 /// Wires the HUD's panels, the pop-up cards and the sound channels once the canvas, the camera and the
-/// managers exist. The pop-up layer comes after the close button, so a card draws over everything.
+/// managers exist. The tutorial's layer comes after the close button and the pop-up layer after it, so
+/// a card the player opened draws over the tutorial and everything else.
 /// </summary>
 public static class PresentationScene
 {
@@ -16,9 +18,10 @@ public static class PresentationScene
         var ui = canvas.GetComponent<UIManager>()!;
         var audio = world.Find("Core/AudioManager")!.GetComponent<AudioManager>()!;
         var layer = ScreenPanels.Build(canvas, ui, world.Find("Camera")!.GetComponent<CamControl>()!);
+        canvas.Child(TutorialScene.RootName, Vector2.Zero);
         var popups = canvas.Child("Popups", Vector2.Zero);
         SettingsPanel.Build(canvas.Find("HUD")!, layer, ui, audio);
-        OfflineRevenueCard.Build(popups, ui);
+        OfflineRevenueCard.Build(popups, ui, world.Find("Core/ADManager")!.GetComponent<ADManager>()!);
         KeptAsideCard.Build(popups, ui);
         SoundRig.Build(audio, ui);
     }

@@ -8,24 +8,28 @@ using PizzaHeights.Tower;
 namespace PizzaHeights.Scene;
 
 /// <summary>
-/// The tutorial on the screen: the dialogue card in the strip between the top bar and the panels' top
-/// edge (a chef, the typed text and the continue button), where in the first view it covers only the
-/// roof and so hides no control of a panel; the mission-complete card, a single row under the top bar
-/// or just below the dialogue; and the glow with its arrow on the control the
-/// current mission asks for. Built last, so all of it draws over the panels and cards.
+/// The tutorial on the screen: the dialogue card in the strip between the buttons under the top bar and
+/// the panels' top edge (a chef, the typed text and the continue button), where in the first view it
+/// covers only the roof and so hides no control of a panel; the mission-complete card, a single row in
+/// the same strip or just below the dialogue; and the glow with its arrow on the control the current
+/// mission asks for. Its layer lies over the panels and under the pop-up cards, so a card the
+/// player opened (the wheel, a gift) is never covered.
 /// </summary>
 public static class TutorialScene
 {
     public const int TextCount = 12;
     public const string TextKeyPrefix = "tutorial.text.";
 
-    private static readonly Vector2 DialogueCentre = new(0f, -650f);
-    private static readonly Vector2 DialogueSize = new(1040f, 290f);
-    private static readonly Vector2 CompletionAlone = new(0f, -720f);
+    /// <summary>The tutorial's layer, made by the presentation scene between the panels and the pop-up cards.</summary>
+    public const string RootName = "Tutorial";
+
+    private static readonly Vector2 DialogueCentre = new(0f, -607f);
+    private static readonly Vector2 DialogueSize = new(1040f, 206f);
+    private static readonly Vector2 CompletionAlone = new(0f, -635f);
 
     public static void Build(World world, TowerManager tower)
     {
-        var root = world.Find("Canvas")!.Child("Tutorial", Vector2.Zero);
+        var root = world.Find("Canvas/" + RootName)!;
         var tutorial = root.AddComponent<Tutoriol>();
         tutorial.tutoriolPanel = BuildDialogue(root, tutorial);
         tutorial.CompleteMissionPanel = BuildCompletion(root, tutorial);
@@ -36,14 +40,14 @@ public static class TutorialScene
     {
         var card = root.Child("Dialogue", DialogueCentre, DialogueSize, active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Chef", new Vector2(-440f, 0f), new Vector2(120f, 210f)).WithImage("chef");
+        card.Child("Chef", new Vector2(-460f, 0f), new Vector2(90f, 160f)).WithImage("chef");
         tutorial.texts = new GameObject[TextCount];
         for (var i = 0; i < TextCount; i++)
         {
             tutorial.texts[i] = AddText(card, i);
         }
 
-        var next = card.Child("Continue", new Vector2(375f, 95f), new Vector2(250f, 80f)).WithImage("button", Palette.Gain);
+        var next = card.Child("Continue", new Vector2(395f, 0f), new Vector2(220f, 90f)).WithImage("button", Palette.Gain);
         next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.continue", 40f, Colour.White);
         next.AddComponent<Button>().OnClick.Add(tutorial.PressButton);
         return card;
@@ -51,8 +55,8 @@ public static class TutorialScene
 
     private static GameObject AddText(GameObject card, int index)
     {
-        var text = card.Child("Text" + index, new Vector2(20f, -40f), new Vector2(780f, 190f), active: index == 0);
-        var label = text.WithLabel("", 40f, Palette.Crust, TextAlign.Left);
+        var text = card.Child("Text" + index, new Vector2(-60f, 0f), new Vector2(640f, 176f), active: index == 0);
+        var label = text.WithLabel("", 34f, Palette.Crust, TextAlign.Left);
         label.TopAligned = true;
         text.AddComponent<Presentation.TextWriter>().txt = text.World.Localized(TextKeyPrefix + index);
         return text;

@@ -134,6 +134,7 @@ public class ResearchLineTests
         using var host = StartedWith(1, (Ketchup, 2));
         host.Research(Ketchup);
         host.Ticks(3600);
+        host.Click("Canvas/Popups/EventReward/Later");
 
         Assert.True(host.Line(Ketchup).Item().IsMaxLevel());
         host.Click($"{Panel}/{Ketchup}/UpgradeButton");

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Desktop.Hosting;
+using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
@@ -49,14 +51,16 @@ public sealed class GameTwin : IDisposable
             StartOrder = StartOrder.Of,
             GameServices = LocalServices.Create,
             Language = language,
+            Ads = () => new SponsorCardService(),
         }), script);
 
     /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()
     {
-        if (Frames > 0 && clicks.TryDequeue(out var path))
+        if (clicks.TryPeek(out var next) && ScriptedStep.TryClick(next, out var click) && click.IsDue(Frames + 1))
         {
-            host.Click(path);
+            clicks.Dequeue();
+            host.Click(click.ClickPath!);
         }
         else
         {
