@@ -13,5 +13,6 @@ public static class SpriteCatalogue
         .. CrewArt.Recipes,
         .. LockedArt.Recipes,
         .. EffectArt.Recipes,
+        .. ShopArt.Recipes,
     ];
 }

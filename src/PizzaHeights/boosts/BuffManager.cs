@@ -1,13 +1,161 @@
+using System.Collections;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Routines;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Boosts;
 
-/// <summary>Runs the one timed production boost at a time.</summary>
+/// <summary>
+/// Runs the one timed production boost at a time: every bought floor cooks <see cref="BuffMultiply"/>
+/// times as much until the countdown, one tick per real second, runs out. A running buff is stored on
+/// pause and quit and resumes at the next start with the time away taken off. Time-lapse items are
+/// applied here too.
+/// </summary>
 public sealed class BuffManager : Behaviour
 {
+    public const string StartedLine = "Buff başladı";
+    public const string EndedLine = "Buff bitti";
+
     private static readonly Singleton<BuffManager> Registration = new();
+
+    // One wait reused for every tick: a running buff allocates nothing per second.
+    private readonly Wait tick = Wait.RealSeconds(1f);
+
+    public ShopItem[] buffs = [];
+    public bool isBuffActive;
+    public Image? currentBuffItem;
+    public GameObject? currentPanel;
+    public Label? timeText;
+    private int currentBuffMultiply = 1;
+    private float countdownTime;
+    private string dataKey = "";
 
     public static BuffManager? Instiance => Registration.Instance;
 
+    public int BuffMultiply => currentBuffMultiply;
+
+    /// <summary>The seconds the running buff has left; 0 when none runs.</summary>
+    public float CountdownTime => countdownTime;
+
+    private static DataManager Store => DataManager.Instiance!;
+
     public void Initialize() => Registration.Register(this);
+
+    public void UseBuff(ShopItem buff)
+    {
+        if (isBuffActive)
+        {
+            return;
+        }
+
+        dataKey = buff.itemName;
+        CurrentItemUI(buff.itemIcon);
+        StartRoutine(BuffPrice(buff.multiply, buff.time));
+    }
+
+    public IEnumerator BuffPrice(int multiply, float time)
+    {
+        countdownTime = time;
+        World.Services.Log.Write(StartedLine);
+        isBuffActive = true;
+        currentBuffMultiply = multiply;
+        TowerManager.Instiance!.Buff(multiply, true);
+        while (countdownTime > 0)
+        {
+            if (timeText is not null)
+            {
+                timeText.Text = Countdown.Text(countdownTime);
+            }
+
+            yield return tick;
+            countdownTime -= 1;
+        }
+
+        EndBuff();
+    }
+
+    public void CurrentItemUI(string sprite)
+    {
+        if (currentBuffItem is not null)
+        {
+            currentBuffItem.Sprite = sprite;
+        }
+
+        currentPanel?.SetActive(true);
+    }
+
+    /// <summary>Pays twice what the floors make in <paramref name="time"/> hours at today's price.</summary>
+    public void UseTimelapse(int time) => CoinManager.Instiance!.AddCoin(TimelapseCoins(time));
+
+    /// <summary>The coins a time-lapse of <paramref name="hours"/> pays now, as the shop shows them.</summary>
+    public static double TimelapseCoins(int hours)
+    {
+        var production = TowerManager.Instiance!.Calculate(hours * 60);
+        return (production + production) * SalesDepartment.Instiance!.Price();
+    }
+
+    protected override void OnStart() => Restore();
+
+    protected override void OnHostPause(bool paused)
+    {
+        if (paused)
+        {
+            QuitTime();
+        }
+    }
+
+    protected override void OnHostQuit() => QuitTime();
+
+    private void QuitTime()
+    {
+        if (!isBuffActive)
+        {
+            return;
+        }
+
+        Store.SetData(DataType.Float, PreferenceKeys.BuffTime, 0, countdownTime, "");
+        Store.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, dataKey);
+        Store.SetData(DataType.Float, PreferenceKeys.BuffMultiply, 0, currentBuffMultiply, "");
+    }
+
+    /// <summary>
+    /// A clock set back since the quit gives a negative time away; it takes nothing off, and it never adds
+    /// time either, nor does a stored time past the buff's own length.
+    /// </summary>
+    private void Restore()
+    {
+        if (!Store.HasKey(PreferenceKeys.BuffName))
+        {
+            return;
+        }
+
+        var name = Store.GetStringData(PreferenceKeys.BuffName);
+        var item = Array.Find(buffs, buff => buff.itemName == name);
+        if (item is null)
+        {
+            return;
+        }
+
+        UseBuff(item);
+        var stored = Math.Min(Store.GetFloatData(PreferenceKeys.BuffTime), item.time);
+        countdownTime = stored - (float)Math.Max(TowerManager.Instiance!.OfflineSeconds(), 0);
+    }
+
+    private void EndBuff()
+    {
+        TowerManager.Instiance!.Buff(1, false);
+        isBuffActive = false;
+        currentBuffMultiply = 1;
+        currentPanel?.SetActive(false);
+        World.Services.Log.Write(EndedLine);
+        countdownTime = 0;
+        var store = World.Services.Preferences;
+        store.DeleteKey(PreferenceKeys.BuffName);
+        store.DeleteKey(PreferenceKeys.BuffTime);
+        store.DeleteKey(PreferenceKeys.BuffMultiply);
+        store.Save();
+    }
 }

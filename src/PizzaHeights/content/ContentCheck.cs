@@ -29,6 +29,23 @@ internal sealed class ContentCheck(string fileName)
     /// <summary>A milestone factor of 1 means no bonus.</summary>
     public void Bonus(string field, float value) => InRange(field, value, 1, 3);
 
+    public void Named(string field, string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            problems.Add($"{field} must be a text that is not empty");
+        }
+    }
+
+    public void Unique(string field, IEnumerable<string> values)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var value in values.Where(value => !seen.Add(value)).Distinct())
+        {
+            problems.Add($"{field} must be unique, but \"{value}\" stands twice");
+        }
+    }
+
     public void ThrowIfBroken()
     {
         if (problems.Count > 0)

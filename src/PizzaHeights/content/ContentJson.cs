@@ -6,6 +6,8 @@ namespace PizzaHeights.Content;
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     RespectRequiredConstructorParameters = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(ShopValues))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -34,6 +34,7 @@ public static class GameScene
         var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
         PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
+        ShopScene.Build(world, panels, uiManager);
     }
 
     private static TowerParts BuildWorldLayer(World world)

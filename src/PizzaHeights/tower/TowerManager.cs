@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PizzaHeights.Boosts;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
@@ -28,6 +29,7 @@ public sealed class TowerManager : Manager
     public List<Kitchen> kitchens = [];
     public Kitchen? currentKitchen;
     public double newFloorPrice = FirstFloorPrice;
+    public ShopManager? shop;
     public Elevator Elevator = null!;
     public SalesDepartment SalesDepartment = null!;
     public ObjectTemplate kitchenPrefab = null!;
@@ -85,6 +87,7 @@ public sealed class TowerManager : Manager
         Record.KitchensPizzaCount = stocks;
         Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
         Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
+        shop?.SaveData();
         DataManagerJson.PlayerDataSet.Save();
     }
 

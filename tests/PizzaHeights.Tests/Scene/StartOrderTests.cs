@@ -12,8 +12,8 @@ public class StartOrderTests
         Assert.True(StartOrder.Of(new CoinManager()) < StartOrder.Of(new TowerManager()));
         Assert.True(StartOrder.Of(new SalesDepartment()) < StartOrder.Of(new TowerManager()));
         Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Elevator()));
-        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Boosts.BuffManager()));
-        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Boosts.ResearchContoller()));
+        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new PizzaHeights.Boosts.BuffManager()));
+        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new PizzaHeights.Boosts.ResearchContoller()));
     }
 
 }

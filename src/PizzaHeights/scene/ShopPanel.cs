@@ -1,0 +1,66 @@
+using System.Numerics;
+using PizzaHeights.Boosts;
+using PizzaHeights.Content;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The shop panel: the tab switcher over two pages (the buffs; the time-lapse items and coin packs),
+/// the inventory below them and the sponsor deals at the bottom; and its entry on the bottom bar.
+/// </summary>
+public static class ShopPanel
+{
+    public const string BuffTabSprite = "buff-x2";
+    public const string TimeTabSprite = "hourglass";
+    private static readonly Vector2 PageCentre = new(0f, -90f);
+    private static readonly Vector2 PageSize = new(1000f, 600f);
+
+    public static GameObject Build(GameObject layer, UIManager ui, ShopItem[] items, ShopValues content)
+    {
+        var panel = ScreenPanels.AddPanel(layer, ui, "Shop", "Shop");
+        var tabs = panel.AddComponent<TabUI>();
+        tabs.buff = BuffTabSprite;
+        tabs.time = TimeTabSprite;
+        tabs.img = panel.Child("TabIcon", new Vector2(-420f, -540f), new Vector2(90f, 90f)).WithImage(BuffTabSprite).GetComponent<Image>();
+        tabs.BuffTab = panel.Child("BuffTab", PageCentre, PageSize);
+        tabs.TimeLapseTab = panel.Child("TimeLapseTab", PageCentre, PageSize, active: false);
+        TabButton(panel, "BuffButton", "Boosts", -250f, tabs.Buff);
+        TabButton(panel, "TimeButton", "Time-lapse", 250f, tabs.Time);
+        var row = 0;
+        foreach (var item in items.Where(item => item.type == Frame.Enums.ShopItemType.Buff))
+        {
+            ShopOffer.ForItem(tabs.BuffTab, row++, item);
+        }
+
+        row = 0;
+        foreach (var item in items.Where(item => item.type == Frame.Enums.ShopItemType.TimeBreak))
+        {
+            ShopOffer.ForItem(tabs.TimeLapseTab, row++, item);
+        }
+
+        foreach (var pack in content.CoinPacks)
+        {
+            ShopOffer.ForCoinPack(tabs.TimeLapseTab, row++, pack);
+        }
+
+        SponsorDeals.Build(panel, content.SponsorPrices);
+        return panel;
+    }
+
+    public static void AddEntry(GameObject bottomBar, UIManager ui, GameObject panel)
+    {
+        var entry = bottomBar.Child("Shop", new Vector2(-420f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
+        entry.Child("Caption", Vector2.Zero, entry.Size).WithLabel("Shop", 44f, Palette.Crust);
+        entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+    }
+
+    private static void TabButton(GameObject panel, string name, string caption, float x, Action show)
+    {
+        var tab = panel.Child(name, new Vector2(x, -440f), new Vector2(460f, 90f)).WithImage("button", Palette.Cheese);
+        tab.Child("Caption", Vector2.Zero, tab.Size).WithLabel(caption, 44f, Palette.Crust);
+        tab.AddComponent<Button>().OnClick.Add(show);
+    }
+}
