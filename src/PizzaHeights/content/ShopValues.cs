@@ -50,8 +50,14 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
             throw new InvalidDataException($"{fileName}: {problem.Path ?? "$"} cannot be read ({problem.Message})", problem);
         }
 
+        if (values?.Items is null || values.CoinPacks is null || values.SponsorPrices is null
+            || values.Items.Contains(null) || values.CoinPacks.Contains(null))
+        {
+            throw new InvalidDataException($"{fileName}: items, coinPacks and sponsorPrices are all required, and none of their entries may be null");
+        }
+
         var check = new ContentCheck(fileName);
-        values!.Check(check);
+        values.Check(check);
         check.ThrowIfBroken();
         return values;
     }
