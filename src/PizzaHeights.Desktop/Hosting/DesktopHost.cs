@@ -54,7 +54,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio);
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio) { Language = options.Language };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;

@@ -20,6 +20,9 @@ public static class CommandLine
                               a PATH that is no shown, clickable button exits with code 2
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
+          --language CODE     speak this language (say en or tr) as the device's own,
+                              once the texts are ready; a language the game does not
+                              speak leaves it in English
           --help              show this text and exit
         """;
 
@@ -37,7 +40,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--wheel"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--wheel" or "--language"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -91,6 +94,9 @@ public static class CommandLine
                 }
 
                 options = options with { Wheel = notches };
+                return null;
+            case "--language":
+                options = options with { Language = value };
                 return null;
             case "--click":
                 options = options with { Clicks = [.. options.Clicks, value] };

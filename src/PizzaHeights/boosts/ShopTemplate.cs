@@ -1,5 +1,6 @@
 using System.Globalization;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
@@ -23,6 +24,8 @@ public sealed class ShopTemplate : Behaviour
     public Label? paysText;
     public Image? itemIcon;
     public Button? buyButton;
+    public LocalizedString? descString;
+    public LocalizedString? title;
 
     public void BuyItem() => Item?.BuyItem();
 
@@ -53,10 +56,16 @@ public sealed class ShopTemplate : Behaviour
 
     public void TitleText(string value) => SetText(itemName, value);
 
+    /// <summary>The texts are heard from the first showing on; each later showing only hands them the argument again.</summary>
     protected override void OnCreate()
     {
         buyButton = GameObject.GetComponentInChildren<Button>();
         buyButton?.OnClick.Add(coin ? BuyCoin : BuyItem);
+        descString?.Subscribe(UpdateText);
+        if (!coin)
+        {
+            title?.Subscribe(TitleText);
+        }
     }
 
     protected override void OnStart()
@@ -77,13 +86,26 @@ public sealed class ShopTemplate : Behaviour
         {
             Write(itemName, PackCoins());
         }
-        else if (Item!.type == Frame.Enums.ShopItemType.TimeBreak)
+        else
         {
-            Write(paysText, BuffManager.TimelapseCoins(Item.multiply));
+            SetArgument(descString, Item!.multiply);
+            SetArgument(title, Item.multiply);
+            if (Item.type == Frame.Enums.ShopItemType.TimeBreak)
+            {
+                Write(paysText, BuffManager.TimelapseCoins(Item.multiply));
+            }
         }
     }
 
     private double PackCoins() => TowerManager.Instiance!.Calculate(hour * 60) * SalesDepartment.Instiance!.Price();
+
+    private static void SetArgument(LocalizedString? text, int argument)
+    {
+        if (text is not null)
+        {
+            text.Arguments = [argument];
+        }
+    }
 
     private static void Write(Label? label, double amount)
     {

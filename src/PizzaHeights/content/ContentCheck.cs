@@ -7,6 +7,62 @@ internal sealed class ContentCheck(string fileName)
 {
     private readonly List<string> problems = [];
 
+    /// <summary>A section written as null is as missing as one left out; true when it is there to check further.</summary>
+    public bool Present(string field, object? value)
+    {
+        if (value is null)
+        {
+            problems.Add($"{field} is required");
+        }
+
+        return value is not null;
+    }
+
+    public bool NotEmpty(string field, int count)
+    {
+        if (count == 0)
+        {
+            problems.Add($"{field} must hold at least one entry");
+        }
+
+        return count > 0;
+    }
+
+    public void Text(string field, string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            problems.Add($"{field} must be a text that is not empty");
+        }
+    }
+
+    /// <summary>A text the game formats: its braces must read as places for arguments, {0} to {9}.</summary>
+    public void Pattern(string field, string? value)
+    {
+        Text(field, value);
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return;
+        }
+
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, value, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        }
+        catch (FormatException)
+        {
+            problems.Add($"{field} has braces that are not places for arguments {{0}} to {{9}}: \"{value}\"");
+        }
+    }
+
+    public void Unique(string field, IEnumerable<string> values)
+    {
+        foreach (var twice in values.GroupBy(value => value, StringComparer.Ordinal).Where(group => group.Count() > 1))
+        {
+            problems.Add($"{field} holds \"{twice.Key}\" more than once");
+        }
+    }
+
     public void Positive(string field, double value)
     {
         if (!double.IsFinite(value) || value <= 0)
@@ -28,23 +84,6 @@ internal sealed class ContentCheck(string fileName)
 
     /// <summary>A milestone factor of 1 means no bonus.</summary>
     public void Bonus(string field, float value) => InRange(field, value, 1, 3);
-
-    public void Named(string field, string? value)
-    {
-        if (string.IsNullOrWhiteSpace(value))
-        {
-            problems.Add($"{field} must be a text that is not empty");
-        }
-    }
-
-    public void Unique(string field, IEnumerable<string> values)
-    {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var value in values.Where(value => !seen.Add(value)).Distinct())
-        {
-            problems.Add($"{field} must be unique, but \"{value}\" stands twice");
-        }
-    }
 
     public void ThrowIfBroken()
     {

@@ -10,4 +10,6 @@ namespace PizzaHeights.Content;
     UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ProductionValues))]
 [JsonSerializable(typeof(ShopValues))]
+[JsonSerializable(typeof(LanguageList))]
+[JsonSerializable(typeof(TranslationFile))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -23,10 +23,10 @@ public sealed record ShopItemValues(
 
     internal void Check(ContentCheck check, string field)
     {
-        check.Named(field + ".itemName", ItemName);
-        check.Named(field + ".icon", Icon);
-        check.Named(field + ".titleKey", TitleKey);
-        check.Named(field + ".descriptionKey", DescriptionKey);
+        check.Text(field + ".itemName", ItemName);
+        check.Text(field + ".icon", Icon);
+        check.Text(field + ".titleKey", TitleKey);
+        check.Text(field + ".descriptionKey", DescriptionKey);
         check.InRange(field + ".price", Price, 1, int.MaxValue);
         check.InRange(field + ".type", (int)Type, (int)Enums.ShopItemType.TimeBreak, (int)Enums.ShopItemType.Buff);
         if (Type == Enums.ShopItemType.Buff)

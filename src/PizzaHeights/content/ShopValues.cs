@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-
 namespace PizzaHeights.Content;
 
 /// <summary>
@@ -8,65 +5,51 @@ namespace PizzaHeights.Content;
 /// inventory's slots and of the counts in the saved game, the coin packs and the sponsor deals' prices.
 /// </summary>
 public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyList<CoinPackValues> CoinPacks, IReadOnlyList<int> SponsorPrices)
+    : ICheckedContent
 {
     public const string FileName = "shop.json";
 
-    private static readonly Lazy<ShopValues> Authored = new(() => Parse(ReadAuthored(), FileName));
+    private static readonly Lazy<ShopValues> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.ShopValues));
 
     public static ShopValues Current => Authored.Value;
 
     /// <summary>The inventory has one slot per item; a saved game holds one count per slot.</summary>
     public int SlotCount => Items.Count;
 
-    internal void Check(ContentCheck check)
+    public static ShopValues Parse(string json, string fileName) => ContentFile.Parse(json, fileName, ContentJson.Default.ShopValues);
+
+    void ICheckedContent.Check(ContentCheck check)
     {
-        check.InRange("items.length", Items.Count, 1, 12);
-        for (var i = 0; i < Items.Count; i++)
+        if (check.Present("items", Items) && check.NotEmpty("items", Items.Count))
         {
-            Items[i].Check(check, $"items[{i}]");
+            for (var i = 0; i < Items.Count; i++)
+            {
+                if (check.Present($"items[{i}]", Items[i]))
+                {
+                    Items[i].Check(check, $"items[{i}]");
+                }
+            }
+
+            check.Unique("items.itemName", Items.Where(item => item is not null).Select(item => item.ItemName));
         }
 
-        check.Unique("items.itemName", Items.Select(item => item.ItemName));
-        for (var i = 0; i < CoinPacks.Count; i++)
+        if (check.Present("coinPacks", CoinPacks))
         {
-            CoinPacks[i].Check(check, $"coinPacks[{i}]");
+            for (var i = 0; i < CoinPacks.Count; i++)
+            {
+                if (check.Present($"coinPacks[{i}]", CoinPacks[i]))
+                {
+                    CoinPacks[i].Check(check, $"coinPacks[{i}]");
+                }
+            }
         }
 
-        for (var i = 0; i < SponsorPrices.Count; i++)
+        if (check.Present("sponsorPrices", SponsorPrices))
         {
-            check.Positive($"sponsorPrices[{i}]", SponsorPrices[i]);
+            for (var i = 0; i < SponsorPrices.Count; i++)
+            {
+                check.Positive($"sponsorPrices[{i}]", SponsorPrices[i]);
+            }
         }
-    }
-
-    public static ShopValues Parse(string json, string fileName)
-    {
-        ShopValues? values;
-        try
-        {
-            values = JsonSerializer.Deserialize(json, ContentJson.Default.ShopValues);
-        }
-        catch (JsonException problem)
-        {
-            throw new InvalidDataException($"{fileName}: {problem.Path ?? "$"} cannot be read ({problem.Message})", problem);
-        }
-
-        if (values?.Items is null || values.CoinPacks is null || values.SponsorPrices is null
-            || values.Items.Contains(null) || values.CoinPacks.Contains(null))
-        {
-            throw new InvalidDataException($"{fileName}: items, coinPacks and sponsorPrices are all required, and none of their entries may be null");
-        }
-
-        var check = new ContentCheck(fileName);
-        values.Check(check);
-        check.ThrowIfBroken();
-        return values;
-    }
-
-    private static string ReadAuthored()
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("content/" + FileName)
-            ?? throw new InvalidDataException($"{FileName} is missing from the game's content");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

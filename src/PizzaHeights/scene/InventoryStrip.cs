@@ -13,7 +13,7 @@ public static class InventoryStrip
 
     public static ItemTemplate[] Build(GameObject panel, ShopItem[] items)
     {
-        panel.Child("InventoryCaption", new Vector2(0f, 260f), new Vector2(900f, 60f)).WithLabel("Inventory", 44f, Palette.Crust);
+        panel.Child("InventoryCaption", new Vector2(0f, 260f), new Vector2(900f, 60f)).WithText("shop.inventory", 44f, Palette.Crust);
         var strip = panel.Child("Inventory", new Vector2(0f, 370f), new Vector2(SlotStep * items.Length, SlotSize.Y));
         var first = -SlotStep * (items.Length - 1) / 2f;
         return [.. items.Select((item, i) => Slot(strip, item, i, first + (i * SlotStep)))];

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
@@ -21,26 +22,24 @@ public static class ShopPanel
     public static GameObject Build(GameObject layer, UIManager ui, ShopItem[] items, ShopValues content)
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "Shop", "Shop");
+        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(panel.World.Localized("shop.title"));
         var tabs = panel.AddComponent<TabUI>();
         tabs.buff = BuffTabSprite;
         tabs.time = TimeTabSprite;
         tabs.img = panel.Child("TabIcon", new Vector2(-420f, -540f), new Vector2(90f, 90f)).WithImage(BuffTabSprite).GetComponent<Image>();
         tabs.BuffTab = panel.Child("BuffTab", PageCentre, PageSize);
         tabs.TimeLapseTab = panel.Child("TimeLapseTab", PageCentre, PageSize, active: false);
-        TabButton(panel, "BuffButton", "Boosts", -250f, tabs.Buff);
-        TabButton(panel, "TimeButton", "Time-lapse", 250f, tabs.Time);
-        var row = 0;
-        foreach (var item in items.Where(item => item.type == Frame.Enums.ShopItemType.Buff))
+        TabButton(panel, "BuffButton", "shop.tab.buffs", -250f, tabs.Buff);
+        TabButton(panel, "TimeButton", "shop.tab.timelapse", 250f, tabs.Time);
+        var buffRows = 0;
+        var timeRows = 0;
+        for (var i = 0; i < items.Length; i++)
         {
-            ShopOffer.ForItem(tabs.BuffTab, row++, item);
+            var isBuff = items[i].type == Frame.Enums.ShopItemType.Buff;
+            ShopOffer.ForItem(isBuff ? tabs.BuffTab : tabs.TimeLapseTab, isBuff ? buffRows++ : timeRows++, items[i], content.Items[i]);
         }
 
-        row = 0;
-        foreach (var item in items.Where(item => item.type == Frame.Enums.ShopItemType.TimeBreak))
-        {
-            ShopOffer.ForItem(tabs.TimeLapseTab, row++, item);
-        }
-
+        var row = timeRows;
         foreach (var pack in content.CoinPacks)
         {
             ShopOffer.ForCoinPack(tabs.TimeLapseTab, row++, pack);
@@ -53,14 +52,14 @@ public static class ShopPanel
     public static void AddEntry(GameObject bottomBar, UIManager ui, GameObject panel)
     {
         var entry = bottomBar.Child("Shop", new Vector2(-420f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
-        entry.Child("Caption", Vector2.Zero, entry.Size).WithLabel("Shop", 44f, Palette.Crust);
+        entry.Child("Caption", Vector2.Zero, entry.Size).WithText("shop.entry", 44f, Palette.Crust);
         entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
     }
 
-    private static void TabButton(GameObject panel, string name, string caption, float x, Action show)
+    private static void TabButton(GameObject panel, string name, string captionKey, float x, Action show)
     {
         var tab = panel.Child(name, new Vector2(x, -440f), new Vector2(460f, 90f)).WithImage("button", Palette.Cheese);
-        tab.Child("Caption", Vector2.Zero, tab.Size).WithLabel(caption, 44f, Palette.Crust);
+        tab.Child("Caption", Vector2.Zero, tab.Size).WithText(captionKey, 44f, Palette.Crust);
         tab.AddComponent<Button>().OnClick.Add(show);
     }
 }

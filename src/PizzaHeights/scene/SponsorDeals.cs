@@ -13,7 +13,7 @@ public static class SponsorDeals
 
     public static void Build(GameObject panel, IReadOnlyList<int> prices)
     {
-        panel.Child("SponsorCaption", new Vector2(0f, 480f), new Vector2(900f, 56f)).WithLabel("Sponsors", 44f, Palette.Crust);
+        panel.Child("SponsorCaption", new Vector2(0f, 480f), new Vector2(900f, 56f)).WithText("shop.sponsors", 44f, Palette.Crust);
         var sponsors = panel.Child("Sponsors", new Vector2(0f, 570f), new Vector2(DealStep * prices.Count, 100f)).AddComponent<SponsorManager>();
         sponsors.sponsorPizzaPrice = [.. prices];
         var first = -DealStep * (prices.Count - 1) / 2f;

@@ -129,6 +129,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void Offers_show_their_titles_and_descriptions_in_the_selected_language_with_the_item_multiplier()
+    {
+        using var host = Opened();
+        Assert.Equal("x2 production", host.Text(Shop + "/BuffTab/Buff2x/Title"));
+        Assert.Equal("Every floor cooks 3 times as much", host.Text(Shop + "/BuffTab/Buff3x/Description"));
+        Assert.Equal("10 min", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
+        host.Click(Shop + "/TimeButton");
+        Assert.Equal("4h time-lapse", host.Text(Shop + "/TimeLapseTab/TimeBreak4/Title"));
+        var localization = host.World.Services.Localization;
+
+        localization.SelectedLocale = localization.AvailableLocales.Single(locale => locale.Code == "tr");
+
+        Assert.Equal("4 saatlik atlama", host.Text(Shop + "/TimeLapseTab/TimeBreak4/Title"));
+        Assert.Equal("x2 üretim", host.Text(Shop + "/BuffTab/Buff2x/Title"));
+        Assert.Equal("Mağaza", host.Text(Shop + "/Title"));
+        Assert.Equal("10 dk", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
+    }
+
+    [Fact]
     public void The_tabs_show_one_page_at_a_time_and_the_header_tells_which()
     {
         using var host = Opened();

@@ -34,6 +34,18 @@ public class ShopValuesTests
     }
 
     [Fact]
+    public void Every_title_and_description_of_the_shop_has_its_text_in_the_English_table()
+    {
+        var english = StringTables.Current[0].Texts;
+
+        Assert.All(ShopValues.Current.Items, item =>
+        {
+            Assert.True(english.ContainsKey(item.TitleKey), item.TitleKey);
+            Assert.True(english.ContainsKey(item.DescriptionKey), item.DescriptionKey);
+        });
+    }
+
+    [Fact]
     public void A_sound_file_reads_into_the_values_of_its_fields()
     {
         var values = ShopValues.Parse(Valid, File);
@@ -89,13 +101,13 @@ public class ShopValuesTests
 
         var problem = Assert.Throws<InvalidDataException>(() => ShopValues.Parse(json.ToJsonString(), File));
 
-        Assert.Contains("items.itemName must be unique, but \"Double\"", problem.Message, StringComparison.Ordinal);
+        Assert.Contains("items.itemName holds \"Double\" more than once", problem.Message, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("""{ "items": null, "coinPacks": [], "sponsorPrices": [] }""", "items")]
-    [InlineData("""{ "items": [], "coinPacks": [], "sponsorPrices": [] }""", "items.length")]
-    [InlineData("""{ "items": [ null ], "coinPacks": [], "sponsorPrices": [] }""", "items")]
+    [InlineData("""{ "items": [], "coinPacks": [], "sponsorPrices": [] }""", "items must hold at least one entry")]
+    [InlineData("""{ "items": [ null ], "coinPacks": [], "sponsorPrices": [] }""", "items[0] is required")]
+    [InlineData("""{ "items": null, "coinPacks": [], "sponsorPrices": [] }""", "items is required")]
     [InlineData("""{ "coinPacks": [], "sponsorPrices": [] }""", "items")]
     [InlineData("""{ "items": [], "coinPacks": [], "sponsorPrices": [], "prices": 1 }""", "prices")]
     [InlineData("""{ "items": [], "coinPacks": [], "sponsorPrices": [ "many" ] }""", "$.sponsorPrices[0]")]

@@ -22,6 +22,9 @@ public class CommandLineTests
         { ["--wheel", "-2.5"], "run - - - wheel -2.5" },
         { ["--wheel", "up"], "error --wheel needs a number of notches" },
         { ["--wheel", "1e3"], "error --wheel needs a number of notches" },
+        { ["--language", "tr"], "run - - - language tr" },
+        { ["--language"], "error --language needs a value" },
+        { ["--language", "tr", "--language", "en"], "error --language is given more than once" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
@@ -54,14 +57,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--wheel N", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--wheel N", "--language CODE", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}{(options.Language is { } language ? $"language {language}" : "")}",
         _ => "nothing",
     };
 }

@@ -142,7 +142,11 @@ public sealed class HeadlessHost : IDisposable
     {
         GameProcess.Begin();
         Files = options.Files(new DiskFileSystem(DataDirectory));
-        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio);
+        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio)
+        {
+            Language = options.Language,
+            LocalizationSeconds = options.LocalizationSeconds,
+        };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
         return world;

@@ -13,6 +13,12 @@ public sealed record HeadlessOptions
 
     public Func<Behaviour, int>? StartOrder { get; init; }
 
+    /// <summary>The device's language code, which the game speaks once its texts are ready.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The real seconds the localization service takes to initialize; 0 answers in the first frame.</summary>
+    public double LocalizationSeconds { get; init; }
+
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
 }
