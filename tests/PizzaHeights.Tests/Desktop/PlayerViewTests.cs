@@ -20,7 +20,11 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Crust = 0x8C5A3C;
     private const uint RoofTiles = 0xBE3E26;
     private const uint White = 0xFFFFFF;
+    private const uint Tomato = 0xD94F30;
+    private const uint Slate = 0x43536C;
+    private const uint HourglassSand = 0xF2C14E;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
+    private const string Shop = "Canvas/Panels/Shop";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-view-");
 
@@ -84,7 +88,7 @@ public sealed class PlayerViewTests : IDisposable
     [DisplayFact]
     public void Buying_the_second_floor_shows_two_working_floors_the_next_locked_one_with_its_price_and_the_roof()
     {
-        PrepareGameWithCoins(25_000, "twin", "window");
+        PrepareGame("Coin", 25_000, "twin", "window");
         var script = new PlayScript(Frames: 60, Wheel: 3f, Clicks: UnlockFloor1);
         using var twin = GameTwin.Play(Folder("twin"), script);
 
@@ -97,6 +101,43 @@ public sealed class PlayerViewTests : IDisposable
         AssertDrawn(picture, twin.BoxOf("Tower/Floor2/Locked/UnlockButton/Price"), Crust, "the third floor's price");
         AssertDrawn(picture, twin.BoxOf("Tower/Roof/Top"), RoofTiles, "the roof");
         Assert.True(twin.BoxOf("Tower/Roof/Top").Top < twin.BoxOf("Tower/Floor2/Locked").Top, "the roof is not above the locked floor");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_shop_sells_boosts_the_inventory_shows_what_is_owned_and_a_running_buff_counts_down_on_the_top_bar()
+    {
+        PrepareGame("Gem", 100, "twin", "window");
+        string[] clicks = ["Canvas/BottomBar/Shop", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff3x/Buy", Shop + "/Inventory/Slot2"];
+        var script = new PlayScript(90, 0f, clicks);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal("2", twin.At(Shop + "/Inventory/Slot0/Badge/Count").GetComponent<Label>()!.Text);
+        Assert.False(twin.At(Shop + "/Inventory/Slot2").ActiveSelf, "the used boost's slot is still shown");
+        Assert.Equal("00:14:59", twin.At("Canvas/HUD/Buff/Time").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(Shop + "/BuffTab/Buff2x/Buy"), SwitchOn, "the buy button of the x2 boost");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/BuffTab/Buff2x/Title"), Crust, "the title of the x2 boost");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/Inventory/Slot0/Badge"), Tomato, "the count badge of the owned boosts");
+        AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Icon"), Tomato, "the running boost's icon");
+        AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Time"), Slate, "the running boost's countdown");
+        Assert.Equal([2, 0, 0, 0, 0, 0], saved["InventoryItemPiece"]!.AsArray().Select(count => (int)count!));
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_shops_time_lapse_page_shows_the_coins_each_offer_pays_now()
+    {
+        var script = new PlayScript(30, 0f, "Canvas/BottomBar/Shop", Shop + "/TimeButton");
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.False(twin.At(Shop + "/BuffTab").ActiveSelf, "the boosts page is still shown");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Icon"), HourglassSand, "the time-lapse hourglass");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Pays"), SwitchOn, "the coins a time-lapse pays");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/CoinPack6/Title"), Crust, "the coins a pack pays");
         AssertSavedAsTwin(twin, saved);
     }
 
@@ -116,8 +157,8 @@ public sealed class PlayerViewTests : IDisposable
         return (PngPixels.Read(File.ReadAllBytes(shot)), SavedGame.Read(data));
     }
 
-    /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
-    private void PrepareGameWithCoins(int coins, params string[] dataDirectories)
+    /// <summary>A first start's saved game with one balance changed, as a player who saved up would have it.</summary>
+    private void PrepareGame(string balance, int amount, params string[] dataDirectories)
     {
         JsonObject record;
         using (var first = GameTwin.Play(Folder("first"), new PlayScript(Frames: 1)))
@@ -125,7 +166,7 @@ public sealed class PlayerViewTests : IDisposable
             record = first.QuitAndReadSave();
         }
 
-        record["Coin"] = coins;
+        record[balance] = amount;
         foreach (var directory in dataDirectories)
         {
             SavedGame.Write(Folder(directory), record);
