@@ -14,5 +14,6 @@ public static class SpriteCatalogue
         .. LockedArt.Recipes,
         .. EffectArt.Recipes,
         .. ShopArt.Recipes,
+        .. ResearchArt.Recipes,
     ];
 }

@@ -87,8 +87,12 @@ public sealed class BuffManager : Behaviour
         currentPanel?.SetActive(true);
     }
 
-    /// <summary>Pays twice what the floors make in <paramref name="time"/> hours at today's price.</summary>
-    public void UseTimelapse(int time) => CoinManager.Instiance!.AddCoin(TimelapseCoins(time));
+    /// <summary>Pays twice what the floors make in <paramref name="time"/> hours at today's price, and shortens a running research.</summary>
+    public void UseTimelapse(int time)
+    {
+        CoinManager.Instiance!.AddCoin(TimelapseCoins(time));
+        ResearchContoller.Instiance?.Timelapse(time * 3600);
+    }
 
     /// <summary>The coins a time-lapse of <paramref name="hours"/> pays now, as the shop shows them.</summary>
     public static double TimelapseCoins(int hours)

@@ -28,6 +28,16 @@ internal sealed class ContentCheck(string fileName)
         return count > 0;
     }
 
+    public bool Count(string field, int count, int expected)
+    {
+        if (count != expected)
+        {
+            problems.Add($"{field} must hold {expected} entries, but holds {count}");
+        }
+
+        return count == expected;
+    }
+
     public void Text(string field, string? value)
     {
         if (string.IsNullOrWhiteSpace(value))

@@ -12,4 +12,5 @@ namespace PizzaHeights.Content;
 [JsonSerializable(typeof(ShopValues))]
 [JsonSerializable(typeof(LanguageList))]
 [JsonSerializable(typeof(TranslationFile))]
+[JsonSerializable(typeof(ResearchLines))]
 internal sealed partial class ContentJson : JsonSerializerContext;

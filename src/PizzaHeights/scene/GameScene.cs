@@ -37,6 +37,7 @@ public static class GameScene
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
         PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
         ShopScene.Build(world, panels, uiManager);
+        ResearchPanel.Build(world, world.Find("Canvas/BottomBar")!, panels, world.Find("Canvas/Popups")!, uiManager);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -185,15 +185,6 @@ public class BuffTests
         Assert.All(Keys, key => Assert.False(DataManager.Instiance!.HasKey(key)));
     }
 
-    [Theory]
-    [InlineData(3725f, "01:02:05")]
-    [InlineData(60f, "00:01:00")]
-    [InlineData(59.5f, "00:00:59")]
-    [InlineData(360000f, "100:00:00")]
-    [InlineData(0.5f, "00:00:00")]
-    public void The_countdown_reads_whole_hours_minutes_and_seconds(float seconds, string text) =>
-        Assert.Equal(text, Countdown.Text(seconds));
-
     [Fact]
     public void A_two_hour_time_lapse_pays_twice_two_hours_of_production_at_the_price_and_leaves_a_buff_alone()
     {

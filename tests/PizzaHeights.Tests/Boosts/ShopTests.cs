@@ -5,6 +5,7 @@ using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
+using static PizzaHeights.Tests.Boosts.ResearchGame;
 using UIManager = PizzaHeights.Presentation.UIManager;
 
 namespace PizzaHeights.Tests.Boosts;
@@ -98,6 +99,24 @@ public class ShopTests
 
         Assert.Equal(before + pays, Game.Wallet.GetCoin());
         Assert.False(host.World.Find(Inventory + "3")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_time_lapse_used_during_a_research_takes_its_hours_off_the_research()
+    {
+        using var host = ResearchGame.StartedWith(1);
+        host.BuyLine(ResearchGame.Dough);
+        host.Research(ResearchGame.Dough);
+        ResearchGame.Controller.countdownTime = 5000f;
+        host.Click("Canvas/BottomBar/Shop");
+        host.Click(Shop + "/TimeButton");
+        Buy(host, OneHour + "/Buy");
+
+        host.Click(Inventory + "3");
+        host.Ticks(1);
+
+        Assert.True(ResearchGame.Controller.IsResearch());
+        Assert.Equal("00:23:19", host.Countdown());
     }
 
     [Fact]

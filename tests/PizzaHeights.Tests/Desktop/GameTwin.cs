@@ -36,8 +36,8 @@ public sealed class GameTwin : IDisposable
     public string DataDirectory => host.DataDirectory;
 
     /// <summary>Plays <paramref name="script"/> on the files in <paramref name="dataDirectory"/> (a fresh game where there are none).</summary>
-    public static GameTwin Play(string dataDirectory, PlayScript script) =>
-        new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of }), script);
+    public static GameTwin Play(string dataDirectory, PlayScript script, string? language = null) =>
+        new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of, Language = language }), script);
 
     /// <summary>One more frame, as the window runs it: the next click, if any is left, then one step.</summary>
     public void Step()

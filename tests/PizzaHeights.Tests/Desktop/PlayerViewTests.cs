@@ -173,7 +173,7 @@ public sealed class PlayerViewTests : IDisposable
         }
     }
 
-    private static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
+    internal static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
     {
         Assert.True(box.IsInside(picture.Width, picture.Height), $"{what} is off the canvas at {box}");
         var seen = picture.CountNear(box, colour);

@@ -9,6 +9,8 @@ public class SpriteCatalogueTests
         "background", "tower-outline", "hud-bar", "pizza-coin", "gem", "research", "button", "roof", "floor",
         "chef", "elevator", "cabin", "sales", "delivery", "counter", "table", "settings", "close", "switch-on", "switch-off",
         "shaft", "floor-locked", "lock", "pizza-box", "dust", "boost",
+        "research-dough", "research-sauce", "research-cheese", "research-oven",
+        "research-level-1", "research-level-2", "research-level-3", "research-level-4",
     ];
 
     [Theory]

@@ -1,0 +1,75 @@
+using System.Numerics;
+using PizzaHeights.Boosts;
+using PizzaHeights.Content;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The research panel: at the top the running research (the line's icon, the level's background and the
+/// next one's, a bar and the countdown), below it one card per research line with its level bars, its
+/// research button and the lock cover; its entry on the bottom bar; and the pop-up of a line unlocked.
+/// </summary>
+public static class ResearchPanel
+{
+    public static readonly string[] LevelBackgrounds = ["research-level-1", "research-level-2", "research-level-3", "research-level-4"];
+
+    private const float FirstCardY = -225f;
+    private const float CardStep = 233f;
+
+    public static void Build(World world, GameObject bottomBar, GameObject layer, GameObject popups, UIManager ui)
+    {
+        var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
+        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "Research");
+        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(world.Localized("research.title"));
+        BuildRunning(panel, controller);
+        var lines = ResearchLines.Current.Lines;
+        controller.temps = new ResearchTemplate[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization);
+            controller.temps[i] = ResearchCard.Build(panel, item, new Vector2(0f, FirstCardY + (i * CardStep)));
+        }
+
+        BuildUnlockedCard(popups, controller);
+        BuildEntry(bottomBar, ui, panel);
+    }
+
+    private static void BuildRunning(GameObject panel, ResearchContoller controller)
+    {
+        var running = panel.Child("Running", new Vector2(0f, -415f), new Vector2(980f, 150f), active: false);
+        running.AddComponent<Panel>().Fill = Palette.Crust;
+        controller.researchPanel = running;
+        controller.bgLevel = LevelBackgrounds;
+        controller.firstBg = running.Child("LevelBackground", new Vector2(-400f, 0f), new Vector2(130f, 130f)).WithImage(LevelBackgrounds[0]).GetComponent<Image>();
+        controller.one = running.Child("Icon", new Vector2(-400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
+        controller.secBg = running.Child("NextBackground", new Vector2(400f, 0f), new Vector2(130f, 130f)).WithImage(LevelBackgrounds[1]).GetComponent<Image>();
+        controller.two = running.Child("NextIcon", new Vector2(400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
+        running.Child("Caption", new Vector2(0f, -44f), new Vector2(560f, 46f)).WithText("research.running", 40f, Palette.Dough);
+        controller.slider = running.Child("Bar", new Vector2(0f, 2f), new Vector2(560f, 36f)).AddComponent<Slider>();
+        controller.countdownText = running.Child("Countdown", new Vector2(0f, 46f), new Vector2(560f, 46f)).WithLabel("00:00:00", 44f, Palette.Cheese);
+    }
+
+    private static void BuildUnlockedCard(GameObject popups, ResearchContoller controller)
+    {
+        var card = popups.Child("ResearchUnlocked", Vector2.Zero, new Vector2(760f, 560f), active: false);
+        card.AddComponent<Panel>().Fill = Palette.Dough;
+        card.Child("Title", new Vector2(0f, -190f), new Vector2(680f, 90f)).WithText("research.unlocked.title", 60f, Palette.Crust);
+        controller.unlockSprite = card.Child("Icon", new Vector2(0f, -20f), new Vector2(180f, 180f)).WithImage("").GetComponent<Image>();
+        var close = card.Child("Close", new Vector2(0f, 180f), new Vector2(340f, 110f)).WithImage("button", Palette.Cheese);
+        close.Child("Label", Vector2.Zero, close.Size).WithText("research.unlocked.close", 52f, Palette.Crust);
+        close.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
+        controller.unlockPanel = card;
+    }
+
+    private static void BuildEntry(GameObject bottomBar, UIManager ui, GameObject panel)
+    {
+        var entry = bottomBar.Child("Research", new Vector2(-250f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
+        entry.Child("Icon", new Vector2(0f, -22f), new Vector2(70f, 70f)).WithImage("research");
+        entry.Child("Caption", new Vector2(0f, 38f), new Vector2(210f, 50f)).WithText("research.entry", 36f, Palette.Crust);
+        entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+    }
+}
