@@ -11,18 +11,29 @@ public sealed class TabUI : Behaviour
     public string buff = "";
     public string time = "";
     public Image? img;
+    public Image? buffButton;
+    public Image? timeButton;
+    public Colour shownTint = Colour.White;
+    public Colour otherTint = Colour.White;
 
-    public void Buff() => Show(BuffTab, TimeLapseTab, buff);
+    public void Buff() => Show(BuffTab, TimeLapseTab, buff, buffButton, timeButton);
 
-    public void Time() => Show(TimeLapseTab, BuffTab, time);
+    public void Time() => Show(TimeLapseTab, BuffTab, time, timeButton, buffButton);
 
-    private void Show(GameObject page, GameObject other, string sprite)
+    /// <summary>The tab of the page shown is lit, the other one dimmed, so the header says which page this is.</summary>
+    private void Show(GameObject page, GameObject other, string sprite, Image? pageButton, Image? otherButton)
     {
         page.SetActive(true);
         other.SetActive(false);
         if (img is not null)
         {
             img.Sprite = sprite;
+        }
+
+        if (pageButton is not null && otherButton is not null)
+        {
+            pageButton.Tint = shownTint;
+            otherButton.Tint = otherTint;
         }
     }
 }

@@ -29,8 +29,10 @@ public static class ShopPanel
         tabs.img = panel.Child("TabIcon", new Vector2(-420f, -540f), new Vector2(90f, 90f)).WithImage(BuffTabSprite).GetComponent<Image>();
         tabs.BuffTab = panel.Child("BuffTab", PageCentre, PageSize);
         tabs.TimeLapseTab = panel.Child("TimeLapseTab", PageCentre, PageSize, active: false);
-        TabButton(panel, "BuffButton", "shop.tab.buffs", -250f, tabs.Buff);
-        TabButton(panel, "TimeButton", "shop.tab.timelapse", 250f, tabs.Time);
+        tabs.shownTint = Palette.Cheese;
+        tabs.otherTint = Palette.Dough;
+        tabs.buffButton = TabButton(panel, "BuffButton", "shop.tab.buffs", -250f, tabs.Buff, Palette.Cheese);
+        tabs.timeButton = TabButton(panel, "TimeButton", "shop.tab.timelapse", 250f, tabs.Time, Palette.Dough);
         var buffRows = 0;
         var timeRows = 0;
         for (var i = 0; i < items.Length; i++)
@@ -56,10 +58,11 @@ public static class ShopPanel
         entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
     }
 
-    private static void TabButton(GameObject panel, string name, string captionKey, float x, Action show)
+    private static Image TabButton(GameObject panel, string name, string captionKey, float x, Action show, Colour face)
     {
-        var tab = panel.Child(name, new Vector2(x, -440f), new Vector2(460f, 90f)).WithImage("button", Palette.Cheese);
+        var tab = panel.Child(name, new Vector2(x, -440f), new Vector2(460f, 90f)).WithImage("button", face);
         tab.Child("Caption", Vector2.Zero, tab.Size).WithText(captionKey, 44f, Palette.Crust);
         tab.AddComponent<Button>().OnClick.Add(show);
+        return tab.GetComponent<Image>()!;
     }
 }

@@ -177,6 +177,8 @@ public class ShopTests
         Assert.True(host.World.Find(Shop + "/TimeLapseTab")!.ActiveSelf);
         Assert.False(host.World.Find(Shop + "/BuffTab")!.ActiveSelf);
         Assert.Equal(ShopPanel.TimeTabSprite, header.Sprite);
+        Assert.Equal(Palette.Cheese, host.World.Find(Shop + "/TimeButton")!.GetComponent<Image>()!.Tint);
+        Assert.Equal(Palette.Dough, host.World.Find(Shop + "/BuffButton")!.GetComponent<Image>()!.Tint);
 
         host.Click(Shop + "/BuffButton");
         Assert.False(host.World.Find(Shop + "/TimeLapseTab")!.ActiveSelf);
