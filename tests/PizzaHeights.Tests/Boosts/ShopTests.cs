@@ -252,6 +252,27 @@ public class ShopTests
         Assert.True(Game.Wallet.GetCoin() >= coins);
     }
 
+    /// <summary>A prestige rebuilds the world from the saved game, as this rebuild does; the counts must already be there.</summary>
+    [Fact]
+    public void Counts_bought_and_used_are_those_of_the_next_world_when_the_world_is_built_again()
+    {
+        using var host = Opened();
+        Buy(host, Double);
+        Buy(host, Double);
+        host.Click(Inventory + "0");
+
+        host.World.RequestRebuild();
+        host.Step();
+        host.Step();
+        host.Click("Canvas/BottomBar/Shop");
+
+        Assert.Equal([1, 0, 0, 0, 0, 0], Items.Select(item => item.piece));
+        Assert.Equal("1", host.Text(Inventory + "0/Badge/Count"));
+        Game.Wallet.AddGem(Items[0].price);
+        host.Click(Double);
+        Assert.Equal("2", host.Text(Inventory + "0/Badge/Count"));
+    }
+
     [Fact]
     public void Every_tower_save_writes_the_counts_into_the_saved_game()
     {
