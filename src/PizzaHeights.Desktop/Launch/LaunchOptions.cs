@@ -8,6 +8,6 @@ namespace PizzaHeights.Desktop.Launch;
 /// <param name="Language">The language code given with --language, spoken as the device's own; null keeps the default.</param>
 public sealed record LaunchOptions(string? DataDirectory = null, int? Frames = null, string? Screenshot = null, float Wheel = 0f, string? Language = null)
 {
-    /// <summary>Object paths of buttons to click, one a frame from the second frame on, in this order.</summary>
-    public IReadOnlyList<string> Clicks { get; init; } = [];
+    /// <summary>Clicks and key presses, one a frame from the second frame on, in this order.</summary>
+    public IReadOnlyList<ScriptedStep> Script { get; init; } = [];
 }

@@ -56,11 +56,11 @@ public static class GameScene
         canvas.Size = new Vector2(Canvas.Width, Canvas.Height);
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
-        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato);
+        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato).Solid();
         AddCounter(hud, "Coins", "pizza-coin", -390f).GameObject.AddComponent<LabelAnimation>();
         AddCounter(hud, "Gems", "gem", -65f);
         AddCounter(hud, "Research", "research", 255f);
-        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust);
+        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid();
         return canvas;
     }
 

@@ -53,7 +53,7 @@ public static class ShopPanel
 
     public static void AddEntry(GameObject bottomBar, UIManager ui, GameObject panel)
     {
-        var entry = bottomBar.Child("Shop", new Vector2(-445f, -10f), new Vector2(170f, 140f)).WithImage("button", Palette.Cheese);
+        var entry = bottomBar.Child("Shop", new Vector2(250f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
         entry.Child("Caption", Vector2.Zero, entry.Size).WithText("shop.entry", 44f, Palette.Crust);
         entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
     }
