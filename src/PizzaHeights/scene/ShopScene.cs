@@ -19,7 +19,7 @@ public static class ShopScene
         var items = content.Items.Select(Item).ToArray();
         var panel = ShopPanel.Build(layer, ui, items, content);
         var shop = world.Find("Core/ShopManager")!.GetComponent<ShopManager>()!;
-        shop.itemTemplates = InventoryStrip.Build(panel, items);
+        shop.itemTemplates = InventoryStrip.Build(panel, items, content.Items);
         world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!.shop = shop;
         var buffs = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
         buffs.buffs = [.. items.Where(item => item.type == Frame.Enums.ShopItemType.Buff)];

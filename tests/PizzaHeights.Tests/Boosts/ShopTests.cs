@@ -34,6 +34,7 @@ public class ShopTests
         Assert.Equal(0, Game.Wallet.Gem());
         Assert.True(host.World.Find(Inventory + "0")!.ActiveInHierarchy);
         Assert.Equal("1", host.Text(Inventory + "0/Badge/Count"));
+        Assert.Equal("x2 production", host.World.Find(Inventory + "0")!.GetComponent<Button>()!.Tooltip);
         Assert.Contains(host.Audio.Played, sound => sound.Clip == SoundNames.Buy);
         Game.Wallet.AddGem(price);
         host.Click(Double);
