@@ -8,7 +8,7 @@ namespace PizzaHeights.Boosts;
 /// Keeps the inventory: one slot per shop item, in the order of the counts in the saved game. The counts
 /// are loaded before the first frame and written back whenever they change and whenever the tower saves.
 /// </summary>
-public sealed class ShopManager : Manager
+public sealed class ShopManager : Manager, IRecordHolder
 {
     private static readonly Singleton<ShopManager> Registration = new();
 
@@ -46,6 +46,9 @@ public sealed class ShopManager : Manager
 
         Record.InventoryItemPiece = counts;
     }
+
+    /// <summary>The tower asks for the counts before it saves the record whole, on leaving and before a prestige.</summary>
+    public void WriteRecord(PlayerData record) => SaveData();
 
     /// <summary>The counts go to the file at once: a used item must stay used even if the game never pauses again.</summary>
     public void KeepCounts()

@@ -13,4 +13,5 @@ namespace PizzaHeights.Content;
 [JsonSerializable(typeof(LanguageList))]
 [JsonSerializable(typeof(TranslationFile))]
 [JsonSerializable(typeof(ResearchLines))]
+[JsonSerializable(typeof(ServicesValues))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -20,7 +20,7 @@ public static class ResearchPanel
     private const float FirstCardY = -225f;
     private const float CardStep = 233f;
 
-    public static void Build(World world, GameObject bottomBar, GameObject layer, GameObject popups, UIManager ui)
+    public static void Build(World world, BottomBar bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
         var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
         var panel = ScreenPanels.AddPanel(layer, ui, "Research", "Research");
@@ -65,11 +65,10 @@ public static class ResearchPanel
         controller.unlockPanel = card;
     }
 
-    private static void BuildEntry(GameObject bottomBar, UIManager ui, GameObject panel)
+    private static void BuildEntry(BottomBar bottomBar, UIManager ui, GameObject panel)
     {
-        var entry = bottomBar.Child("Research", new Vector2(-250f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
-        entry.Child("Icon", new Vector2(0f, -22f), new Vector2(70f, 70f)).WithImage("research");
-        entry.Child("Caption", new Vector2(0f, 38f), new Vector2(210f, 50f)).WithText("research.entry", 36f, Palette.Crust);
-        entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Research", "Research", "research", Palette.Dough);
+        entry.Find("Caption")!.AddComponent<LocalizedLabel>().Show(entry.World.Localized("research.entry"));
+        entry.GetComponent<Button>()!.OnClick.Add(() => ui.OpenPanel(panel));
     }
 }

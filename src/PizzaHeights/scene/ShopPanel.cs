@@ -51,11 +51,12 @@ public static class ShopPanel
         return panel;
     }
 
-    public static void AddEntry(GameObject bottomBar, UIManager ui, GameObject panel)
+    /// <summary>The shop sells for gems, so its entry carries the gem.</summary>
+    public static void AddEntry(BottomBar bottomBar, UIManager ui, GameObject panel)
     {
-        var entry = bottomBar.Child("Shop", new Vector2(250f, -10f), new Vector2(220f, 140f)).WithImage("button", Palette.Cheese);
-        entry.Child("Caption", Vector2.Zero, entry.Size).WithText("shop.entry", 44f, Palette.Crust);
-        entry.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Shop", "Shop", "gem", Palette.Dough);
+        entry.Find("Caption")!.AddComponent<LocalizedLabel>().Show(entry.World.Localized("shop.entry"));
+        entry.GetComponent<Button>()!.OnClick.Add(() => ui.OpenPanel(panel));
     }
 
     private static Image TabButton(GameObject panel, string name, string captionKey, float x, Action show, Colour face)

@@ -13,18 +13,18 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class ShopScene
 {
-    public static void Build(World world, GameObject layer, UIManager ui)
+    public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui)
     {
         var content = ShopValues.Current;
         var items = content.Items.Select(Item).ToArray();
         var panel = ShopPanel.Build(layer, ui, items, content);
         var shop = world.Find("Core/ShopManager")!.GetComponent<ShopManager>()!;
         shop.itemTemplates = InventoryStrip.Build(panel, items, content.Items);
-        world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!.shop = shop;
+        world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!.recordHolders.Add(shop);
         var buffs = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
         buffs.buffs = [.. items.Where(item => item.type == Frame.Enums.ShopItemType.Buff)];
         BuffIndicator.Build(world.Find("Canvas/HUD")!, buffs);
-        ShopPanel.AddEntry(world.Find("Canvas/BottomBar")!, ui, panel);
+        ShopPanel.AddEntry(bottomBar, ui, panel);
     }
 
     private static ShopItem Item(ShopItemValues values) => new()

@@ -275,6 +275,31 @@ public class ShopTests
     }
 
     [Fact]
+    public void Counts_bought_and_used_survive_a_prestige_and_a_crash_after_it()
+    {
+        using var host = Game.Running();
+        host.RestartWithFloors(1, 1, 1, 1);
+        host.Click("Canvas/BottomBar/Shop");
+        Buy(host, Double);
+        Buy(host, Double);
+        host.Click(Inventory + "0");
+        host.Click(Shop + "/TimeButton");
+        Buy(host, OneHour + "/Buy");
+
+        host.Click("Canvas/BottomBar/Prestige");
+        host.Click("Canvas/Panels/Prestige/Take");
+        host.Click("Canvas/Panels/Prestige/Confirm/Yes");
+        host.Step();
+        host.Step();
+
+        Assert.Equal(2, TowerManager.Instiance!.kitchens.Count);
+        Assert.Equal([1, 0, 0, 1, 0, 0], Items.Select(item => item.piece));
+        host.Restart();
+        host.Step();
+        Assert.Equal([1, 0, 0, 1, 0, 0], Items.Select(item => item.piece));
+    }
+
+    [Fact]
     public void Every_tower_save_writes_the_counts_into_the_saved_game()
     {
         using var host = Opened();

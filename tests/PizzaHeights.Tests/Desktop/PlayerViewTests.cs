@@ -20,11 +20,13 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Crust = 0x8C5A3C;
     private const uint RoofTiles = 0xBE3E26;
     private const uint White = 0xFFFFFF;
+    private const uint Cheese = 0xF2C14E;
     private const uint Tomato = 0xD94F30;
     private const uint Slate = 0x43536C;
-    private const uint HourglassSand = 0xF2C14E;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
     private const string Shop = "Canvas/Panels/Shop";
+    private const string Prestige = "Canvas/Panels/Prestige";
+    private static readonly string[] AskForPrestige = ["Canvas/BottomBar/Prestige", Prestige + "/Take"];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-view-");
 
@@ -88,7 +90,7 @@ public sealed class PlayerViewTests : IDisposable
     [DisplayFact]
     public void Buying_the_second_floor_shows_two_working_floors_the_next_locked_one_with_its_price_and_the_roof()
     {
-        PrepareGame("Coin", 25_000, "twin", "window");
+        PrepareGameWithCoins(25_000, "twin", "window");
         var script = new PlayScript(Frames: 60, Wheel: 3f, Clicks: UnlockFloor1);
         using var twin = GameTwin.Play(Folder("twin"), script);
 
@@ -105,9 +107,86 @@ public sealed class PlayerViewTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_prestige_panel_shows_what_a_prestige_gives_and_asks_before_the_tower_is_given_up()
+    {
+        PrepareGame(WithFourFloors, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: AskForPrestige);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal("20", twin.At(Prestige + "/Points").GetComponent<Label>()!.Text);
+        Assert.True(twin.At(Prestige + "/Confirm").ActiveInHierarchy, "the twin asks nothing");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/Question"), Crust, "the question");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/Yes"), Tomato, "the start-over button");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/No"), Cheese, "the keep-playing button's rim");
+        Assert.Equal(5, (int)saved["KitchenCount"]!);
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void A_prestige_taken_from_a_tower_of_four_floors_starts_a_new_tower_of_one_floor()
+    {
+        PrepareGame(WithFourFloors, "twin", "window");
+        var script = new PlayScript(Frames: 40, Clicks: [.. AskForPrestige, Prestige + "/Confirm/Yes"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((2, 0, 20f), ((int)saved["KitchenCount"]!, (int)saved["Coin"]!, (float)saved["prestigeEXP"]!));
+        Assert.Null(twin.World.Find("Tower/Floor2"));
+        Assert.Equal("25K", twin.At(UnlockFloor1 + "/Price").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(UnlockFloor1 + "/Price"), Crust, "the second floor's price");
+        AssertPerson(picture, twin.BoxOf("Tower/Floor0/Unlocked/Chef0"), ChefCoat, "the chef of floor 0");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_leaderboard_screen_shows_the_height_of_the_floor_just_bought()
+    {
+        PrepareGame(record => record["Coin"] = 25_000, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: [UnlockFloor1, "Canvas/BottomBar/Leaderboard"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.True(twin.At("Canvas/Panels/Leaderboard").ActiveInHierarchy, "the twin shows no leaderboard");
+        Assert.Equal("2 floors", twin.At("Canvas/Panels/Leaderboard/Row/Score").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Leaderboard/Row"), Cheese, "the leaderboard's row");
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Leaderboard/Row/Score"), Slate, "the height");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_achievements_screen_lists_the_new_kitchen_unlocked_and_the_others_locked()
+    {
+        PrepareGame(record => record["Coin"] = 25_000, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: [UnlockFloor1, "Canvas/BottomBar/Achievements"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        const string screen = "Canvas/Panels/Achievements";
+        Assert.True(twin.At(screen).ActiveInHierarchy, "the twin shows no achievements");
+        Assert.StartsWith("Unlocked", twin.At(screen + "/Row0/State").GetComponent<Label>()!.Text);
+        Assert.Equal("Locked", twin.At(screen + "/Row1/State").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(screen + "/Row0"), Cheese, "the first achievement's row");
+        AssertDrawn(picture, twin.BoxOf(screen + "/Row0/Name"), Crust, "the first achievement's name");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    private static void WithFourFloors(JsonObject record)
+    {
+        record["Coin"] = 5000;
+        record["KitchenCount"] = 5;
+        record["KitchensLevels"] = new JsonArray(1, 1, 1, 1);
+        record["KitchensPizzaCount"] = new JsonArray(0, 0, 0, 0);
+    }
+
+    [DisplayFact]
     public void The_shop_sells_boosts_the_inventory_shows_what_is_owned_and_a_running_buff_counts_down_on_the_top_bar()
     {
-        PrepareGame("Gem", 100, "twin", "window");
+        PrepareGame(record => record["Gem"] = 100, "twin", "window");
         string[] clicks = ["Canvas/BottomBar/Shop", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff3x/Buy", Shop + "/Inventory/Slot2"];
         var script = new PlayScript(90, 0f, clicks);
         using var twin = GameTwin.Play(Folder("twin"), script);
@@ -135,7 +214,7 @@ public sealed class PlayerViewTests : IDisposable
         var (picture, saved) = RunWindow(script);
 
         Assert.False(twin.At(Shop + "/BuffTab").ActiveSelf, "the boosts page is still shown");
-        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Icon"), HourglassSand, "the time-lapse hourglass");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Icon"), Cheese, "the time-lapse hourglass's sand");
         AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Pays"), SwitchOn, "the coins a time-lapse pays");
         AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/CoinPack6/Title"), Crust, "the coins a pack pays");
         AssertSavedAsTwin(twin, saved);
@@ -157,8 +236,12 @@ public sealed class PlayerViewTests : IDisposable
         return (PngPixels.Read(File.ReadAllBytes(shot)), SavedGame.Read(data));
     }
 
-    /// <summary>A first start's saved game with one balance changed, as a player who saved up would have it.</summary>
-    private void PrepareGame(string balance, int amount, params string[] dataDirectories)
+    /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
+    private void PrepareGameWithCoins(int coins, params string[] dataDirectories) =>
+        PrepareGame(record => record["Coin"] = coins, dataDirectories);
+
+    /// <summary>A first start's saved game, changed as a player's later game would have it.</summary>
+    private void PrepareGame(Action<JsonObject> change, params string[] dataDirectories)
     {
         JsonObject record;
         using (var first = GameTwin.Play(Folder("first"), new PlayScript(Frames: 1)))
@@ -166,7 +249,7 @@ public sealed class PlayerViewTests : IDisposable
             record = first.QuitAndReadSave();
         }
 
-        record[balance] = amount;
+        change(record);
         foreach (var directory in dataDirectories)
         {
             SavedGame.Write(Folder(directory), record);
