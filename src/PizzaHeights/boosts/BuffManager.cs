@@ -113,6 +113,18 @@ public sealed class BuffManager : Behaviour
 
     protected override void OnHostQuit() => QuitTime();
 
+    /// <summary>
+    /// A prestige builds the world again without a pause: the running buff is stored as it stands, or the
+    /// next world would lose it, or resume it from an older pause with the time played since given back.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (World.IsRebuilding)
+        {
+            QuitTime();
+        }
+    }
+
     private void QuitTime()
     {
         if (!isBuffActive)
@@ -120,9 +132,11 @@ public sealed class BuffManager : Behaviour
             return;
         }
 
-        Store.SetData(DataType.Float, PreferenceKeys.BuffTime, 0, countdownTime, "");
-        Store.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, dataKey);
-        Store.SetData(DataType.Float, PreferenceKeys.BuffMultiply, 0, currentBuffMultiply, "");
+        var store = World.Services.Preferences;
+        store.SetFloat(PreferenceKeys.BuffTime, countdownTime);
+        store.SetString(PreferenceKeys.BuffName, dataKey);
+        store.SetFloat(PreferenceKeys.BuffMultiply, currentBuffMultiply);
+        store.Save();
     }
 
     /// <summary>

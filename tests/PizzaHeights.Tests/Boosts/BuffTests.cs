@@ -160,6 +160,32 @@ public class BuffTests
         Assert.Equal(running ? buff.multiply : 1, Tower.kitchens[0].boostMult);
     }
 
+    /// <summary>A pause first leaves keys of an older moment behind; the prestige must not resume from them.</summary>
+    [Fact]
+    public void A_buff_running_at_a_prestige_goes_on_in_the_new_tower_with_the_time_it_had_and_no_more()
+    {
+        using var host = Started();
+        host.RestartWithFloors(1, 1, 1, 1);
+        Buffs.UseBuff(Buffs.buffs[0]);
+        host.RunFor(20, Frame);
+        host.Pause(true);
+        host.Pause(false);
+        host.RunFor(100, Frame);
+        var left = Buffs.CountdownTime;
+
+        host.Click("Canvas/BottomBar/Prestige");
+        host.Click("Canvas/Panels/Prestige/Take");
+        host.Click("Canvas/Panels/Prestige/Confirm/Yes");
+        host.Step(Frame);
+        host.Step(Frame);
+        host.RunFor(1, Frame);
+
+        Assert.Equal(2, Tower.kitchens.Count);
+        Assert.True(Buffs.isBuffActive);
+        Assert.Equal(Buffs.buffs[0].multiply, Tower.kitchens[0].boostMult);
+        Assert.InRange(Buffs.CountdownTime, left - 3, left - 1);
+    }
+
     [Fact]
     public void A_stored_buff_of_a_name_no_item_has_is_not_restored_and_its_keys_stay()
     {
