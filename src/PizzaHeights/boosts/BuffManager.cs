@@ -103,11 +103,19 @@ public sealed class BuffManager : Behaviour
 
     protected override void OnStart() => Restore();
 
+    /// <summary>
+    /// Once the game runs again the stored buff goes, as the stored quit time does: left in place, a crash
+    /// later would resume the buff from this older moment with nothing taken off for the time played since.
+    /// </summary>
     protected override void OnHostPause(bool paused)
     {
         if (paused)
         {
             QuitTime();
+        }
+        else if (isBuffActive)
+        {
+            ForgetStored();
         }
     }
 
@@ -160,6 +168,7 @@ public sealed class BuffManager : Behaviour
         UseBuff(item);
         var stored = Math.Min(Store.GetFloatData(PreferenceKeys.BuffTime), item.time);
         countdownTime = stored - (float)Math.Max(TowerManager.Instiance!.OfflineSeconds(), 0);
+        ForgetStored();
     }
 
     private void EndBuff()
@@ -170,6 +179,11 @@ public sealed class BuffManager : Behaviour
         currentPanel?.SetActive(false);
         World.Services.Log.Write(EndedLine);
         countdownTime = 0;
+        ForgetStored();
+    }
+
+    private void ForgetStored()
+    {
         var store = World.Services.Preferences;
         store.DeleteKey(PreferenceKeys.BuffName);
         store.DeleteKey(PreferenceKeys.BuffTime);

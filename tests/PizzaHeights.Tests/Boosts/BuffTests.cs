@@ -33,8 +33,9 @@ public class BuffTests
         Assert.True(host.World.Find(Indicator)!.ActiveSelf);
         Assert.Equal("00:01:00", host.Text(IndicatorTime));
         host.Pause(true);
-        host.Pause(false);
         Assert.All(Keys, key => Assert.True(DataManager.Instiance!.HasKey(key)));
+        host.Pause(false);
+        Assert.All(Keys, key => Assert.False(DataManager.Instiance!.HasKey(key)));
 
         host.RunFor(1, Frame);
         Assert.Equal("00:00:59", host.Text(IndicatorTime));
@@ -184,6 +185,35 @@ public class BuffTests
         Assert.True(Buffs.isBuffActive);
         Assert.Equal(Buffs.buffs[0].multiply, Tower.kitchens[0].boostMult);
         Assert.InRange(Buffs.CountdownTime, left - 3, left - 1);
+    }
+
+    /// <summary>Keys left from the last pause or start would resume the buff with the time played since given back.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crash_after_the_game_ran_again_never_gives_a_buff_time_back(bool pausedBefore)
+    {
+        using var host = Started();
+        Buffs.UseBuff(Buffs.buffs[0]);
+        host.RunFor(10, Frame);
+        if (pausedBefore)
+        {
+            host.Pause(true);
+            host.Pause(false);
+        }
+        else
+        {
+            host.Quit();
+            host.Restart();
+            host.Step(Frame);
+        }
+
+        host.RunFor(100, Frame);
+        host.Restart();
+        host.Step(Frame);
+
+        Assert.True(!Buffs.isBuffActive || Buffs.CountdownTime <= Buffs.buffs[0].time - 110);
+        Assert.All(Keys, key => Assert.False(DataManager.Instiance!.HasKey(key)));
     }
 
     [Fact]
