@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
-/// <summary>The research lines' icons (dough, sauce, cheese, oven) and the badges of the research levels.</summary>
+/// <summary>The research lines' icons (ketchup, cola, chips, nuggets) and the badges of the research levels.</summary>
 public static class ResearchArt
 {
     private const int Size = 128;
@@ -16,47 +16,57 @@ public static class ResearchArt
 
     public static IEnumerable<SpriteRecipe> Recipes =>
     [
-        new("research-dough", Size, Size, Dough),
-        new("research-sauce", Size, Size, Sauce),
-        new("research-cheese", Size, Size, Cheese),
-        new("research-oven", Size, Size, Oven),
+        new("research-ketchup", Size, Size, Ketchup),
+        new("research-cola", Size, Size, Cola),
+        new("research-chips", Size, Size, Chips),
+        new("research-nuggets", Size, Size, Nuggets),
         .. BadgeColours.Select((colour, level) => new SpriteRecipe($"research-level-{level + 1}", Size, Size, () => Badge(colour, level + 1))),
     ];
 
-    private static void Dough()
+    private static void Ketchup()
     {
-        Sketch.Oval(Mid, Mid + 10f, 52f, 34f, Ink.Crust);
-        Sketch.Oval(Mid, Mid + 4f, 50f, 32f, Ink.Dough);
-        Sketch.Stroke(Mid - 30f, Mid - 2f, Mid + 8f, Mid + 8f, new Color(226, 200, 160, 255), 5f);
-        Sketch.Box(Mid - 10f, 10f, 20f, 44f, 8f, new Color(190, 140, 90, 255), Ink.Outline, 3f);
-        Sketch.Disc(Mid, 14f, 9f, new Color(210, 160, 110, 255), Ink.Outline, 3f);
+        Sketch.Box(40f, 40f, 48f, 80f, 18f, Ink.Tomato, Ink.Outline, 4f);
+        Sketch.Box(52f, 18f, 24f, 28f, 6f, Ink.Tomato, Ink.Outline, 4f);
+        Sketch.Box(56f, 6f, 16f, 16f, 4f, Ink.White, Ink.Outline, 3f);
+        Sketch.Box(48f, 66f, 32f, 30f, 6f, Ink.Dough);
+        Sketch.Disc(Mid, 81f, 8f, Ink.Tomato);
+        Sketch.Disc(52f, 52f, 5f, new Color(240, 130, 110, 255));
     }
 
-    private static void Sauce()
+    private static void Cola()
     {
-        Sketch.Box(28f, 34f, 72f, 82f, 16f, Ink.Tomato, Ink.Outline, 4f);
-        Sketch.Box(36f, 14f, 56f, 24f, 6f, Ink.Steel, Ink.Outline, 4f);
-        Sketch.Box(40f, 60f, 48f, 30f, 6f, Ink.Dough);
-        Sketch.Disc(Mid, 75f, 9f, Ink.Tomato);
-        Sketch.Disc(Mid + 9f, 68f, 5f, Ink.Basil);
+        Sketch.Stroke(70f, 6f, 80f, 40f, Ink.Slate, 6f);
+        Sketch.Triangle(new Vector2(28f, 36f), new Vector2(100f, 36f), new Vector2(88f, 120f), Ink.Tomato);
+        Sketch.Triangle(new Vector2(28f, 36f), new Vector2(88f, 120f), new Vector2(40f, 120f), Ink.Tomato);
+        Sketch.Box(24f, 30f, 80f, 14f, 6f, Ink.White, Ink.Outline, 3f);
+        Sketch.Box(44f, 66f, 40f, 26f, 6f, Ink.White);
+        Sketch.Disc(Mid, 79f, 7f, Ink.Tomato);
     }
 
-    private static void Cheese()
+    private static void Chips()
     {
-        Sketch.Triangle(new Vector2(14f, 100f), new Vector2(114f, 100f), new Vector2(114f, 34f), Ink.Cheese);
-        Sketch.Box(14f, 96f, 100f, 18f, 3f, new Color(222, 168, 60, 255));
-        Sketch.Disc(84f, 70f, 9f, new Color(222, 168, 60, 255));
-        Sketch.Disc(100f, 88f, 5f, new Color(222, 168, 60, 255));
-        Sketch.Disc(62f, 92f, 6f, new Color(222, 168, 60, 255));
+        var fry = new Color(246, 206, 96, 255);
+        for (var i = 0; i < 6; i++)
+        {
+            Sketch.Box(30f + (i * 12f), 10f + ((i % 3) * 8f), 10f, 60f, 3f, fry, new Color(200, 150, 50, 255), 2f);
+        }
+
+        Sketch.Triangle(new Vector2(22f, 56f), new Vector2(106f, 56f), new Vector2(92f, 120f), Ink.Tomato);
+        Sketch.Triangle(new Vector2(22f, 56f), new Vector2(92f, 120f), new Vector2(36f, 120f), Ink.Tomato);
+        Sketch.Disc(Mid, 84f, 12f, Ink.Cheese);
     }
 
-    private static void Oven()
+    private static void Nuggets()
     {
-        Sketch.Box(14f, 40f, 100f, 80f, 40f, new Color(160, 150, 140, 255), Ink.Outline, 4f);
-        Sketch.Box(50f, 12f, 28f, 34f, 4f, new Color(130, 120, 112, 255), Ink.Outline, 4f);
-        Sketch.Box(36f, 72f, 56f, 40f, 20f, new Color(60, 40, 30, 255));
-        Sketch.Disc(Mid - 10f, 100f, 9f, new Color(255, 160, 40, 255));
-        Sketch.Disc(Mid + 8f, 98f, 11f, new Color(255, 110, 30, 255));
+        var gold = new Color(222, 160, 60, 255);
+        var crumb = new Color(240, 190, 90, 255);
+        Sketch.Oval(44f, 78f, 30f, 22f, gold);
+        Sketch.Oval(84f, 82f, 28f, 20f, gold);
+        Sketch.Oval(64f, 50f, 30f, 22f, gold);
+        Sketch.Disc(36f, 72f, 5f, crumb);
+        Sketch.Disc(88f, 76f, 5f, crumb);
+        Sketch.Disc(60f, 44f, 6f, crumb);
+        Sketch.Box(72f, 96f, 40f, 20f, 8f, Ink.Tomato, Ink.Outline, 3f);
     }
 
     /// <summary>A round badge of the level's metal, with a pip per level.</summary>

@@ -16,5 +16,6 @@ public static class SpriteCatalogue
         .. EffectArt.Recipes,
         .. ShopArt.Recipes,
         .. ResearchArt.Recipes,
+        .. RewardArt.Recipes,
     ];
 }

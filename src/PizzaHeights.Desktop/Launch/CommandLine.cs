@@ -15,8 +15,9 @@ public static class CommandLine
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
                               as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
-          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings):
-                              the mouse pressed and released on its centre within one frame;
+          --click PATH[@F]    click the button at the object PATH (say Canvas/HUD/Settings):
+                              the mouse pressed and released on its centre within one frame,
+                              with @F not before frame F (F >= 2);
                               a PATH that names no shown button on top there exits with 2
           --key NAME          press the key NAME ({KeyNames.Known}) within one frame
                               --click and --key are repeatable: one a frame from the second
@@ -70,10 +71,25 @@ public static class CommandLine
     }
 
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
-    private static ParseOutcome Check(LaunchOptions options) =>
-        options.Frames is { } frames && frames <= options.Script.Count
-            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[frames - 1]}, input {frames} of {options.Script.Count}; the input starts on the second frame")
-            : ParseOutcome.Run(options);
+    private static ParseOutcome Check(LaunchOptions options)
+    {
+        if (options.Frames is not { } frames)
+        {
+            return ParseOutcome.Run(options);
+        }
+
+        var frame = 1;
+        for (var i = 0; i < options.Script.Count; i++)
+        {
+            frame = Math.Max(frame + 1, options.Script[i].Frame ?? 0);
+            if (frame > frames)
+            {
+                return ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[i]}, input {i + 1} of {options.Script.Count}; the input starts on the second frame");
+            }
+        }
+
+        return ParseOutcome.Run(options);
+    }
 
     private static string? Apply(string name, string value, ref LaunchOptions options)
     {
@@ -102,7 +118,12 @@ public static class CommandLine
                 options = options with { Language = value };
                 return null;
             case "--click":
-                options = options with { Script = [.. options.Script, ScriptedStep.Click(value)] };
+                if (!ScriptedStep.TryClick(value, out var click))
+                {
+                    return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedStep.FirstFrame}, not '{value}'";
+                }
+
+                options = options with { Script = [.. options.Script, click] };
                 return null;
             case "--key":
                 if (KeyNames.Parse(value) is not { } key)

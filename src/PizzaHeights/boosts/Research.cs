@@ -3,6 +3,7 @@ using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Preferences;
 using PizzaHeights.Production;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Boosts;
 
@@ -46,11 +47,15 @@ public sealed class Research
         }
     }
 
-    /// <summary>The coins paid for the unlock are saved at once, so the unlock reaches the disk at once too: a crash loses neither.</summary>
+    /// <summary>
+    /// Marks the line unlocked and grants its achievement. The coins paid for the unlock are saved at once,
+    /// so the unlock reaches the disk at once too: a crash loses neither.
+    /// </summary>
     public void Unlock()
     {
         DataManager.Instiance!.SetBool(line.Key, true);
         store.Save();
+        TowerManager.Instiance?.achievements?.DoGrantAchievement(ServicesValues.Current.AchievementId(line.Achievement));
     }
 
     /// <summary>

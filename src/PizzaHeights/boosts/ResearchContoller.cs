@@ -1,4 +1,5 @@
 using System.Collections;
+using PizzaHeights.Content;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
@@ -36,6 +37,7 @@ public sealed class ResearchContoller : Behaviour
     public float countdownTime;
     public bool isResearching;
     public string dataName = "";
+    public ResearchSpeedUp speedUp = new(5, 60);
     private int basePrice;
 
     public static ResearchContoller? Instiance => Registration.Instance;
@@ -63,6 +65,19 @@ public sealed class ResearchContoller : Behaviour
         {
             countdownTime -= min;
         }
+    }
+
+    /// <summary>Research points buy time off the running research; too few points, or no research, buy nothing.</summary>
+    public void SpendResearchPoints()
+    {
+        var wallet = CoinManager.Instiance!;
+        if (!isResearching || wallet.ResearchPoint() < speedUp.ResearchPoints)
+        {
+            return;
+        }
+
+        wallet.AddResearchPoint(-speedUp.ResearchPoints);
+        Timelapse(speedUp.Minutes * 60);
     }
 
     public void ActionControl()

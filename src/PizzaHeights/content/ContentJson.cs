@@ -10,6 +10,8 @@ namespace PizzaHeights.Content;
     UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ProductionValues))]
 [JsonSerializable(typeof(ShopValues))]
+[JsonSerializable(typeof(AdUnits))]
+[JsonSerializable(typeof(WheelValues))]
 [JsonSerializable(typeof(LanguageList))]
 [JsonSerializable(typeof(TranslationFile))]
 [JsonSerializable(typeof(ResearchLines))]

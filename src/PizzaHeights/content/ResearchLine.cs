@@ -24,7 +24,7 @@ public sealed record ResearchLine(
     {
         check.Text(field + ".key", Key);
         check.Text(field + ".icon", Icon);
-        check.Text(field + ".achievement", Achievement);
+        check.OneOf(field + ".achievement", Achievement, ServicesValues.AchievementConstants);
         check.Positive(field + ".coinPrice", CoinPrice);
         check.InRange(field + ".requiredLevel", RequiredLevel, 1, 100);
         if (check.Present(field + ".researchTime", ResearchTime) && check.Count(field + ".researchTime", ResearchTime.Length, Levels))

@@ -1,7 +1,10 @@
 namespace PizzaHeights.Content;
 
-/// <summary>The research lines of "research.json", in the order the research panel shows them and applies their prices.</summary>
-public sealed record ResearchLines(List<ResearchLine> Lines) : ICheckedContent
+/// <summary>
+/// The research lines of "research.json", in the order the research panel shows them and applies their
+/// prices, and what research points buy: minutes off the running research.
+/// </summary>
+public sealed record ResearchLines(ResearchSpeedUp SpeedUp, List<ResearchLine> Lines) : ICheckedContent
 {
     public const string FileName = "research.json";
 
@@ -13,6 +16,12 @@ public sealed record ResearchLines(List<ResearchLine> Lines) : ICheckedContent
 
     void ICheckedContent.Check(ContentCheck check)
     {
+        if (check.Present("speedUp", SpeedUp))
+        {
+            check.InRange("speedUp.researchPoints", SpeedUp.ResearchPoints, 1, 1000);
+            check.InRange("speedUp.minutes", SpeedUp.Minutes, 1, 24 * 60);
+        }
+
         if (!check.Present("lines", Lines) || !check.NotEmpty("lines", Lines.Count))
         {
             return;

@@ -1,3 +1,4 @@
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Audio;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
@@ -20,6 +21,9 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
 
     /// <summary>The game-services platform; it answers through <see cref="Completions"/>.</summary>
     public required IGameServicesClient GameServices { get; init; }
+
+    /// <summary>The rewarded-ad service; its answers come through <see cref="Completions"/>.</summary>
+    public required IRewardedAdService Ads { get; init; }
 
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);

@@ -40,6 +40,7 @@ public static class GameScene
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
         ShopScene.Build(world, bottomBar, panels, uiManager);
         ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
+        RewardScene.Build(world, bottomBar);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -67,7 +67,7 @@ public static class KitchenFloorScene
             kitchen.chefList.Add(AddChef(unlocked, counter, i, working: i < kitchen.chef));
         }
 
-        kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithLabel("Level: 1", 44f, Palette.Slate);
+        kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithText(Kitchen.LevelKey, 44f, Palette.Slate);
         var upgrade = unlocked.Child("UpgradeButton", new Vector2(3.4f, 3.45f), new Vector2(2.4f, 1.0f)).WithImage("button", Palette.Gain);
         kitchen.upgradeButton = upgrade.AddComponent<Button>();
         kitchen.priceText = upgrade.Child("Price", Vector2.Zero, upgrade.Size).WithLabel("0", 48f, Colour.White);

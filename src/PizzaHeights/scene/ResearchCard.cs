@@ -14,7 +14,7 @@ namespace PizzaHeights.Scene;
 public static class ResearchCard
 {
     private static readonly Vector2 CardSize = new(980f, 220f);
-    private static readonly float[] LevelX = [-190f, 30f, 250f];
+    private static readonly float[] LevelX = [-230f, -25f, 180f];
 
     public static ResearchTemplate Build(GameObject panel, Research item, Vector2 position)
     {
@@ -40,15 +40,15 @@ public static class ResearchCard
     private static Slider LevelRow(GameObject card, Research item, int level)
     {
         var x = LevelX[level];
-        var done = card.Child("Done" + (level + 1), new Vector2(x, 10f), new Vector2(200f, 56f));
+        var done = card.Child("Done" + (level + 1), new Vector2(x, 10f), new Vector2(190f, 56f));
         done.AddComponent<Panel>().Fill = Palette.Gain;
         done.Child("Star", Vector2.Zero, done.Size).WithLabel("★", 40f, Palette.Cheese);
-        var bar = card.Child("Level" + (level + 1), new Vector2(x, 10f), new Vector2(200f, 56f));
+        var bar = card.Child("Level" + (level + 1), new Vector2(x, 10f), new Vector2(190f, 56f));
         var slider = bar.AddComponent<Slider>();
         slider.Value = 1f;
         var duration = bar.Child("Duration", Vector2.Zero, bar.Size).WithLabel("", 30f, Colour.White);
         duration.GameObject.AddComponent<LocalizedLabel>();
-        var gain = card.Child("Gain" + (level + 1), new Vector2(x, 68f), new Vector2(200f, 44f)).WithText("research.gain", 32f, Palette.Gain);
+        var gain = card.Child("Gain" + (level + 1), new Vector2(x, 68f), new Vector2(190f, 44f)).WithText("research.gain", 32f, Palette.Gain);
         gain.GameObject.GetComponent<LocalizedLabel>()!.Text!.Arguments = [item.Gain(level)];
         return slider;
     }

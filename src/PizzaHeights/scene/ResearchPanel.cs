@@ -23,10 +23,10 @@ public static class ResearchPanel
     public static void Build(World world, BottomBar bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
         var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
-        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "Research");
-        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(world.Localized("research.title"));
+        var panel = ScreenPanels.AddPanel(layer, ui, "Research", "research.title");
         BuildRunning(panel, controller);
         var lines = ResearchLines.Current.Lines;
+        controller.speedUp = ResearchLines.Current.SpeedUp;
         controller.temps = new ResearchTemplate[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
@@ -40,6 +40,8 @@ public static class ResearchPanel
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {
+        // Drawn under the band, so it reads only while no research runs.
+        panel.Child("Idle", new Vector2(0f, -415f), new Vector2(900f, 70f)).WithText("research.idle", 40f, Palette.Slate);
         var running = panel.Child("Running", new Vector2(0f, -415f), new Vector2(980f, 150f), active: false);
         running.AddComponent<Panel>().Fill = Palette.Crust;
         controller.researchPanel = running;
@@ -48,9 +50,22 @@ public static class ResearchPanel
         controller.one = running.Child("Icon", new Vector2(-400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
         controller.secBg = running.Child("NextBackground", new Vector2(400f, 0f), new Vector2(130f, 130f)).WithImage(LevelBackgrounds[1]).GetComponent<Image>();
         controller.two = running.Child("NextIcon", new Vector2(400f, 0f), new Vector2(96f, 96f)).WithImage("").GetComponent<Image>();
-        running.Child("Caption", new Vector2(0f, -44f), new Vector2(560f, 46f)).WithText("research.running", 40f, Palette.Dough);
-        controller.slider = running.Child("Bar", new Vector2(0f, 2f), new Vector2(560f, 36f)).AddComponent<Slider>();
-        controller.countdownText = running.Child("Countdown", new Vector2(0f, 46f), new Vector2(560f, 46f)).WithLabel("00:00:00", 44f, Palette.Cheese);
+        running.Child("Caption", new Vector2(-90f, -44f), new Vector2(400f, 46f)).WithText("research.running", 40f, Palette.Dough);
+        controller.slider = running.Child("Bar", new Vector2(-90f, 2f), new Vector2(400f, 36f)).AddComponent<Slider>();
+        controller.countdownText = running.Child("Countdown", new Vector2(-90f, 46f), new Vector2(400f, 46f)).WithLabel("00:00:00", 44f, Palette.Cheese);
+        BuildSpeedUp(running, controller);
+    }
+
+    /// <summary>The button that spends research points on the running research: the minutes it takes off over its price.</summary>
+    private static void BuildSpeedUp(GameObject running, ResearchContoller controller)
+    {
+        var button = running.Child("SpeedUp", new Vector2(218f, 0f), new Vector2(180f, 120f)).WithImage("button", Palette.Cheese);
+        var faster = button.Child("Minutes", new Vector2(0f, -26f), new Vector2(170f, 50f)).WithText("research.speedup", 36f, Palette.Crust);
+        LocalizedText.Show(faster, controller.speedUp.Minutes);
+        button.Child("PointIcon", new Vector2(-40f, 28f), new Vector2(46f, 46f)).WithImage("research");
+        var price = controller.speedUp.ResearchPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        button.Child("Price", new Vector2(25f, 28f), new Vector2(80f, 46f)).WithLabel(price, 36f, Palette.Crust);
+        button.AddComponent<Button>().WithTooltip("research.speedup.tooltip").OnClick.Add(controller.SpendResearchPoints);
     }
 
     private static void BuildUnlockedCard(GameObject popups, ResearchContoller controller)
@@ -67,8 +82,7 @@ public static class ResearchPanel
 
     private static void BuildEntry(BottomBar bottomBar, UIManager ui, GameObject panel)
     {
-        var entry = ScreenPanels.AddBarEntry(bottomBar, "Research", "Research", "research", Palette.Dough);
-        entry.Find("Caption")!.AddComponent<LocalizedLabel>().Show(entry.World.Localized("research.entry"));
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Research", "research.entry", "research", Palette.Dough);
         entry.GetComponent<Button>()!.OnClick.Add(() => ui.OpenPanel(panel));
     }
 }

@@ -49,5 +49,12 @@ internal static class SceneObjects
         return label;
     }
 
+    /// <summary>The button's tooltip is the text of <paramref name="key"/> in the selected language.</summary>
+    public static Button WithTooltip(this Button button, string key)
+    {
+        button.GameObject.AddComponent<LocalizedTooltip>().Show(button.World.Localized(key));
+        return button;
+    }
+
     public static LocalizedString Localized(this World world, string key) => new(world.Services.Localization, key);
 }

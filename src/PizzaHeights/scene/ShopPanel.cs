@@ -21,8 +21,7 @@ public static class ShopPanel
 
     public static GameObject Build(GameObject layer, UIManager ui, ShopItem[] items, ShopValues content)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "Shop", "Shop");
-        panel.Find("Title")!.AddComponent<LocalizedLabel>().Show(panel.World.Localized("shop.title"));
+        var panel = ScreenPanels.AddPanel(layer, ui, "Shop", "shop.title");
         var tabs = panel.AddComponent<TabUI>();
         tabs.buff = BuffTabSprite;
         tabs.time = TimeTabSprite;
@@ -54,8 +53,7 @@ public static class ShopPanel
     /// <summary>The shop sells for gems, so its entry carries the gem.</summary>
     public static void AddEntry(BottomBar bottomBar, UIManager ui, GameObject panel)
     {
-        var entry = ScreenPanels.AddBarEntry(bottomBar, "Shop", "Shop", "gem", Palette.Dough);
-        entry.Find("Caption")!.AddComponent<LocalizedLabel>().Show(entry.World.Localized("shop.entry"));
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Shop", "shop.entry", "gem", Palette.Dough);
         entry.GetComponent<Button>()!.OnClick.Add(() => ui.OpenPanel(panel));
     }
 

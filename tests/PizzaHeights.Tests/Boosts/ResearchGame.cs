@@ -12,10 +12,10 @@ namespace PizzaHeights.Tests.Boosts;
 internal static class ResearchGame
 {
     public const string Panel = "Canvas/Panels/Research";
-    public const string Dough = "ResearchDough";
-    public const string Sauce = "ResearchSauce";
-    public const string Cheese = "ResearchCheese";
-    public const string Oven = "ResearchOven";
+    public const string Ketchup = "ResearchKetchup";
+    public const string Cola = "ResearchCola";
+    public const string Chips = "ResearchChips";
+    public const string Nuggets = "ResearchNuggets";
 
     public static ResearchContoller Controller => ResearchContoller.Instiance!;
 

@@ -106,8 +106,8 @@ public class ShopTests
     public void A_time_lapse_used_during_a_research_takes_its_hours_off_the_research()
     {
         using var host = ResearchGame.StartedWith(1);
-        host.BuyLine(ResearchGame.Dough);
-        host.Research(ResearchGame.Dough);
+        host.BuyLine(ResearchGame.Ketchup);
+        host.Research(ResearchGame.Ketchup);
         ResearchGame.Controller.countdownTime = 5000f;
         host.Click("Canvas/BottomBar/Shop");
         host.Click(Shop + "/TimeButton");

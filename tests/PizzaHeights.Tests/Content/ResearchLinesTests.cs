@@ -8,9 +8,9 @@ public class ResearchLinesTests
     private const string File = "research.json";
 
     private static readonly string Valid = """
-        { "lines": [
-          { "key": "A", "icon": "a", "coinPrice": 100, "requiredLevel": 1, "achievement": "x", "researchTime": [2, 15, 60], "value": [10, 10, 15] },
-          { "key": "B", "icon": "b", "coinPrice": 900, "requiredLevel": 2, "achievement": "y", "researchTime": [5, 30, 90], "value": [10, 15, 15] }
+        { "speedUp": { "researchPoints": 5, "minutes": 60 }, "lines": [
+          { "key": "A", "icon": "a", "coinPrice": 100, "requiredLevel": 1, "achievement": "achievement_ketchup", "researchTime": [2, 15, 60], "value": [10, 10, 15] },
+          { "key": "B", "icon": "b", "coinPrice": 900, "requiredLevel": 2, "achievement": "achievement_cola", "researchTime": [5, 30, 90], "value": [10, 15, 15] }
         ] }
         """;
 
@@ -29,6 +29,7 @@ public class ResearchLinesTests
     [InlineData(1, "requiredLevel", 0, "lines[1].requiredLevel ")]
     [InlineData(0, "key", "", "lines[0].key ")]
     [InlineData(1, "key", "A", "lines.key holds \"A\" more than once")]
+    [InlineData(0, "achievement", "achievement_pasta", "lines[0].achievement must be one of")]
     public void A_broken_value_names_the_file_and_the_field(int line, string field, object value, string named)
     {
         var json = JsonNode.Parse(Valid)!;
@@ -53,6 +54,20 @@ public class ResearchLinesTests
         var problem = Assert.Throws<InvalidDataException>(() => ResearchLines.Parse(json.ToJsonString(), File));
 
         Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("researchPoints", 0)]
+    [InlineData("minutes", 0)]
+    [InlineData("minutes", 1441)]
+    public void A_speed_up_costs_at_least_a_point_and_takes_off_a_minute_to_a_day(string field, int value)
+    {
+        var json = JsonNode.Parse(Valid)!;
+        json["speedUp"]![field] = value;
+
+        var problem = Assert.Throws<InvalidDataException>(() => ResearchLines.Parse(json.ToJsonString(), File));
+
+        Assert.Contains($"speedUp.{field} ", problem.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class ResearchWindowTests : IDisposable
     public void A_running_research_shows_its_band_bar_and_countdown_and_the_Turkish_names_are_drawn()
     {
         Prepare("twin", "window");
-        var script = new PlayScript(Frames: 200, Clicks: ["Canvas/BottomBar/Research", $"{Panel}/ResearchDough/UpgradeButton"]);
+        var script = new PlayScript(Frames: 200, Clicks: ["Canvas/BottomBar/Research", $"{Panel}/ResearchKetchup/UpgradeButton"]);
         using var twin = GameTwin.Play(Folder("twin"), script, "tr");
 
         var shot = Path.Combine(folder.FullName, "shot.png");
@@ -28,12 +28,12 @@ public sealed class ResearchWindowTests : IDisposable
         var picture = PngPixels.Read(File.ReadAllBytes(shot));
 
         Assert.Equal("00:14:57", twin.At($"{Panel}/Running/Countdown").GetComponent<Label>()!.Text);
-        Assert.Equal("Yoğun domates sosu", twin.At($"{Panel}/ResearchSauce/Name").GetComponent<Label>()!.Text);
+        Assert.Equal("Buz gibi soğuk kola", twin.At($"{Panel}/ResearchCola/Name").GetComponent<Label>()!.Text);
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running"), Crust, "the band of the running research");
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Bar"), Cheese, "the bar of the running research");
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Countdown"), Cheese, "the countdown");
-        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchSauce/Name"), Crust, "the Turkish name of the sauce line");
-        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchCheese/Lock/Required"), Dough, "the prestige level the cheese line needs");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchCola/Name"), Crust, "the Turkish name of the cola line");
+        PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/ResearchChips/Lock/Required"), Dough, "the prestige level the chips line needs");
         Assert.Equal(twin.QuitAndReadSave().ToJsonString(), SavedGame.Read(Folder("window")).ToJsonString());
     }
 
@@ -54,7 +54,7 @@ public sealed class ResearchWindowTests : IDisposable
             SavedGame.Write(Folder(directory), record);
             File.WriteAllText(
                 Path.Combine(Folder(directory), "prefs.json"),
-                """{"ints":{"ResearchDough":1,"ResearchDoughlvl":1},"floats":{},"texts":{}}""");
+                """{"ints":{"ResearchKetchup":1,"ResearchKetchuplvl":1},"floats":{},"texts":{}}""");
         }
     }
 }

@@ -1,6 +1,8 @@
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Services;
+using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform.Headless;
 
@@ -12,6 +14,9 @@ public sealed record HeadlessOptions
     public DateTime StartTime { get; init; } = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Local);
 
     public int Seed { get; init; } = 1234;
+
+    /// <summary>Makes each process's random numbers from the seed; a test may choose its own draws.</summary>
+    public Func<int, IRandom> Random { get; init; } = seed => new SeededRandom(seed);
 
     public Func<Behaviour, int>? StartOrder { get; init; }
 
@@ -30,6 +35,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
+
+    /// <summary>Makes each process's ad service: the fake a test drives, unless a test asks for another.</summary>
+    public Func<IRewardedAdService> Ads { get; init; } = () => new HeadlessAds();
 
     /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
     public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }

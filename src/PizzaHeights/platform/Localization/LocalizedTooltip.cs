@@ -2,10 +2,8 @@ using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Platform.Localization;
 
-/// <summary>Keeps the tooltip of the button on its object written in the selected language.</summary>
-public sealed class LocalizedTooltip : Behaviour
+/// <summary>Keeps the tooltip of the button on its object in the selected language.</summary>
+public sealed class LocalizedTooltip : LocalizedBinding
 {
-    public void Show(LocalizedString text) => text.Subscribe(Write);
-
-    private void Write(string value) => GameObject.GetComponent<Button>()!.Tooltip = value;
+    protected override void Write(string value) => GameObject.GetComponent<Button>()!.Tooltip = value;
 }
