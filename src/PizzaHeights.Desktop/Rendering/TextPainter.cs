@@ -53,8 +53,9 @@ public sealed class TextPainter : IDisposable
         }
 
         var layout = layouts.Get(label.Text);
+        var widest = label.WidestText is { Length: > 0 } sample ? layouts.Get(sample).UnitSize : Vector2.Zero;
         var size = label.FontSize * textScale;
-        size *= TextFit.Factor(box.Size, layout.UnitSize * size) * (label.GameObject.GetComponent<LabelAnimation>()?.Scale ?? 1f);
+        size *= TextFit.Factor(box.Size, TextFit.Measured(layout.UnitSize, widest) * size) * (label.GameObject.GetComponent<LabelAnimation>()?.Scale ?? 1f);
         if (size < 1f)
         {
             return;
