@@ -11,6 +11,9 @@ namespace PizzaHeights.Production;
 /// </summary>
 public class Department : Behaviour
 {
+    /// <summary>What every milestone level pays.</summary>
+    public const int MilestoneGems = 2;
+
     public int Level = 1;
     public double totalPizzaAmount;
     public double maxCapacity;

@@ -75,7 +75,8 @@ public sealed class Elevator : Department
             RewardUI();
             Reward(milestoneCapacityBonus, milestoneSpeedBonus);
             AudioManager.Instiance?.LevelSFX();
-            wallet.AddGem(2);
+            wallet.AddGem(MilestoneGems);
+            myUI?.MilestoneReached(MilestoneGems);
         }
 
         ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);

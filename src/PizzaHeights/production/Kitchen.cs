@@ -83,18 +83,22 @@ public sealed class Kitchen : Department
             Reward(MilestoneBatchBonus);
             RewardUI();
             AudioManager.Instiance?.LevelSFX();
-            wallet.AddGem(2);
+            wallet.AddGem(MilestoneGems);
+            UIManager.Instiance?.KitchenMilestoneReached(MilestoneGems);
         }
 
         UpgradeAction();
         UpgradeStat();
         ChefsStats();
-        UIStaff();
-        UIManager.Instiance?.WriteText(priceText!, price);
+
+        // The chef joins before the panel is refreshed, so its chef count is right at once.
         if (Level is 25 or 75)
         {
             AddChef();
         }
+
+        UIStaff();
+        UIManager.Instiance?.WriteText(priceText!, price);
 
         AudioManager.Instiance?.UpgradeSFX();
     }

@@ -132,7 +132,8 @@ public sealed class SalesDepartment : Department
                 RewardUI();
                 Reward(milestoneCapacityBonus);
                 AudioManager.Instiance?.LevelSFX();
-                wallet.AddGem(2);
+                wallet.AddGem(MilestoneGems);
+                myUI?.MilestoneReached(MilestoneGems);
             }
 
             ActionContainer.RaiseIfHeard(ActionContainer.SalesUpgradeAction, Level);
@@ -216,11 +217,12 @@ public sealed class SalesDepartment : Department
         PizzaCountText();
     }
 
+    /// <summary>The price stands beside the game's coin icon, so it carries no currency sign of its own.</summary>
     private void WritePrice()
     {
         if (pizzaPriceText is not null)
         {
-            pizzaPriceText.Text = price.ToString(CultureInfo.InvariantCulture) + "$";
+            pizzaPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

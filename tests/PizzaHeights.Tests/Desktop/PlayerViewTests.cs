@@ -20,7 +20,10 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Crust = 0x8C5A3C;
     private const uint RoofTiles = 0xBE3E26;
     private const uint White = 0xFFFFFF;
+    private const uint Gain = 0x3B8A4C;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
+    private const string FloorUpgrade = "Tower/Floor0/Unlocked/UpgradeButton";
+    private const string ElevatorUpgrade = "Tower/SalesDepartment/ElevatorButton";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-view-");
 
@@ -97,6 +100,22 @@ public sealed class PlayerViewTests : IDisposable
         AssertDrawn(picture, twin.BoxOf("Tower/Floor2/Locked/UnlockButton/Price"), Crust, "the third floor's price");
         AssertDrawn(picture, twin.BoxOf("Tower/Roof/Top"), RoofTiles, "the roof");
         Assert.True(twin.BoxOf("Tower/Roof/Top").Top < twin.BoxOf("Tower/Floor2/Locked").Top, "the roof is not above the locked floor");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void A_button_the_coins_pay_is_drawn_green_beside_greyed_ones_they_do_not_pay()
+    {
+        PrepareGameWithCoins(50, "twin", "window");
+        var script = new PlayScript(Frames: 30);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((false, true), (twin.At(FloorUpgrade).GetComponent<Button>()!.Dimmed, twin.At(ElevatorUpgrade).GetComponent<Button>()!.Dimmed));
+        AssertDrawn(picture, twin.BoxOf(FloorUpgrade), Gain, "the floor's upgrade button the coins pay");
+        Assert.Equal(0, picture.CountNear(twin.BoxOf(ElevatorUpgrade), Gain));
+        AssertDrawn(picture, twin.BoxOf(ElevatorUpgrade + "/Price"), White, "the greyed button's price");
         AssertSavedAsTwin(twin, saved);
     }
 

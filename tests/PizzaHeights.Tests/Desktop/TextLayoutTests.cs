@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -58,6 +59,20 @@ public class TextLayoutTests
         }
 
         Assert.True(cache.Count <= 3, "the cache grows without bound");
+    }
+
+    [Fact]
+    public void A_counter_sized_for_its_widest_amount_keeps_one_type_size_whatever_the_amount()
+    {
+        var box = new Vector2(230f, 72f);
+        var widest = TextLayout.Measure(NumberFormat.WidestAmount, HalfPerLetter).UnitSize;
+        float SizeOf(string text) => 52f * TextFit.Factor(box, TextFit.Measured(TextLayout.Measure(text, HalfPerLetter).UnitSize, widest) * 52f);
+
+        var sizes = new[] { "0", "630", "1.23K", "999.99K", "12.5aa", "999.99bb" }.Select(SizeOf).Distinct().ToArray();
+
+        var size = Assert.Single(sizes);
+        Assert.True(widest.X * size <= box.X, "the widest amount runs out of the box");
+        Assert.True(SizeOf("1234567.89e308") < size, "a text wider than the widest amount is not shrunk to fit");
     }
 
     /// <summary>Box, text size at the label's type size, expected shrink factor.</summary>
