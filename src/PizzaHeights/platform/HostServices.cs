@@ -1,4 +1,5 @@
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Preferences;
@@ -10,6 +11,9 @@ namespace PizzaHeights.Platform;
 public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileSystem Files, IAudioOutput Audio)
 {
     private PreferenceStore? preferences;
+
+    /// <summary>Where the outside services' answers wait for the game thread; the world runs them each frame.</summary>
+    public CompletionQueue Completions { get; } = new();
 
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);

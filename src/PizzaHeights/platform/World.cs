@@ -8,7 +8,7 @@ namespace PizzaHeights.Platform;
 
 /// <summary>
 /// All objects of one game world and the frame that drives them. A frame runs, in order: the pointer on
-/// the screen's buttons, the first-frame
+/// the screen's buttons, the outside services' completions that are due, the first-frame
 /// starts that are due (in the scene's start order), the ticks of all shown objects, the routines and
 /// delayed calls that are due, the end-of-frame waits, and a rebuild if one was asked for.
 /// </summary>
@@ -137,6 +137,7 @@ public sealed class World
         Clock.GameSeconds += deltaSeconds;
         Clock.RealSeconds = Services.Clock.RealSeconds;
         Pointer.Route(this);
+        Services.Completions.RunDue(Clock.RealSeconds);
         RunStarts();
         RunTicks(deltaSeconds);
         Scheduler.RunDue();
