@@ -1,4 +1,5 @@
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Production;
@@ -111,6 +112,24 @@ public class PricedButtonTests
         Assert.Equal(level + 1, LevelOf(what));
         Assert.False(host.World.Find(path)?.Find("NotEnoughCoins")?.ActiveInHierarchy ?? false, "a paid purchase was answered as unpaid");
         Assert.DoesNotContain("not-enough-coins", host.Audio.Audible);
+    }
+
+    [Fact]
+    public void A_player_s_tap_on_a_greyed_upgrade_button_is_answered_too()
+    {
+        using var host = Game.Running();
+        host.Click(FloorButton);
+        host.Step();
+        var button = host.World.Find(KitchenUpgrade)!;
+
+        host.Touch(TouchPhase.Began, button.Position);
+        host.Step();
+        host.Touch(TouchPhase.Ended, button.Position);
+        host.Step();
+
+        Assert.True(button.GetComponent<Button>()!.Dimmed);
+        Assert.True(host.IsShown(KitchenUpgrade + "/NotEnoughCoins"));
+        Assert.Equal(1, Chain.Floor(0).Level);
     }
 
     [Fact]
