@@ -20,6 +20,9 @@ public static class DepartmentPanels
     private const float PanelShake = 10f;
     private static readonly Vector2 UpgradeAt = new(0f, 480f);
 
+    /// <summary>Under the shaft, a little in from the screen's edge, so an open panel covers the button whole.</summary>
+    private static readonly Vector2 ElevatorButtonAt = new(ElevatorScene.ShaftX + 0.2f, -1.3f);
+
     public static void Build(GameObject layer, UIManager ui, TowerParts tower, TowerManager manager)
     {
         BuildKitchenPanel(layer, ui, manager);
@@ -52,7 +55,7 @@ public static class DepartmentPanels
         view.pizzaCountText = Row(panel, 2, "Load");
         Fill(view, panel, elevator.Upgrade, () => elevator.upgradePrice);
         elevator.myUI = view;
-        view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", new Vector2(ElevatorScene.ShaftX, -1.3f), ui, panel, () => elevator.upgradePrice);
+        view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, () => elevator.upgradePrice);
     }
 
     private static void BuildSalesPanel(GameObject layer, UIManager ui, SalesDepartment sales)
