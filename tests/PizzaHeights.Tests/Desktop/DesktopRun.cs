@@ -8,8 +8,11 @@ namespace PizzaHeights.Tests.Desktop;
 /// </summary>
 public sealed record DesktopRun(int ExitCode, string Output, string Errors)
 {
-    /// <summary>Only guards against a hung child; a healthy run of a few hundred frames takes seconds.</summary>
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// Only guards against a hung child. A healthy run of a few hundred frames takes seconds, but a minute
+    /// of play drawn by a software renderer on a machine busy with other builds takes about two minutes.
+    /// </summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
     /// <summary>The build copies the exe, with its runtime files, next to the test assembly.</summary>
     public static string Exe => Path.Combine(AppContext.BaseDirectory, "PizzaHeights.Desktop.dll");
