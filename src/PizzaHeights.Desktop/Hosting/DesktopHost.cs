@@ -13,7 +13,8 @@ namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in a window until it closes: each drawn frame gathers input, runs the fixed game steps
-/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds.
+/// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds, and waits
+/// for the next frame while reading the mouse and keys.
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 {
@@ -22,7 +23,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
-        GameWindow.Open(pacing.CapsFrameRate);
+        GameWindow.Open();
         try
         {
             RunGame();
@@ -64,20 +65,20 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
+        var keyboard = new KeyboardInput();
         mouse.Turn(options.Wheel);
-        var clicks = new ScriptedClicks(options.Clicks);
+        var script = new ScriptedInput(options.Script);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (frames > 0)
             {
-                clicks.ClickNext(world);
+                script.PressNext(world, mouse, keyboard);
             }
 
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
-            mouse.Poll();
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -85,7 +86,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
             else
             {
-                RunSteps(world, mouse, fit, steps);
+                RunSteps(world, mouse, keyboard, fit, steps);
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
@@ -93,6 +94,14 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             renderer.Draw(world);
             canvas.EndFrame();
             canvas.Present(fit);
+
+            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            ReadDevices(mouse, keyboard);
+            pacing.WaitForNextFrame(() =>
+            {
+                Raylib.PollInputEvents();
+                ReadDevices(mouse, keyboard);
+            });
             if (++frames == options.Frames)
             {
                 break;
@@ -100,13 +109,21 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private static void RunSteps(World world, MouseInput mouse, Letterbox fit, int steps)
+    /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
+    private static void ReadDevices(MouseInput mouse, KeyboardInput keyboard)
+    {
+        mouse.Poll();
+        keyboard.Poll();
+    }
+
+    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);
+                keyboard.Gather(world.Input);
             }
             else
             {

@@ -11,9 +11,6 @@ public abstract class FramePacing
     /// <summary>The seed of the game's random numbers.</summary>
     public abstract int Seed { get; }
 
-    /// <summary>Whether the window waits for the screen, or draws as fast as the machine allows.</summary>
-    public abstract bool CapsFrameRate { get; }
-
     public static FramePacing For(LaunchOptions options) =>
         options.Frames is null ? new RealTimePacing() : new ScriptedPacing();
 
@@ -25,6 +22,14 @@ public abstract class FramePacing
     /// step nothing is ever owed.
     /// </summary>
     public virtual void Forget()
+    {
+    }
+
+    /// <summary>
+    /// Called once a frame is on the screen; <paramref name="pollInput"/> reads the mouse and keys anew.
+    /// Where frames are drawn as fast as the machine allows, the next one starts at once.
+    /// </summary>
+    public virtual void WaitForNextFrame(Action pollInput)
     {
     }
 }

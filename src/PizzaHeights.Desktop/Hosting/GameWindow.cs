@@ -9,14 +9,21 @@ public static class GameWindow
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    /// <param name="capsFrameRate">Wait for the screen at 60 frames a second; otherwise draw as fast as the machine allows.</param>
-    public static void Open(bool capsFrameRate)
+    /// <summary>A third of the canvas: the smallest type (36 px on the canvas) still reads at 12 px.</summary>
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+
+    /// <summary>
+    /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
+    /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits.
+    /// </summary>
+    public static void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(capsFrameRate ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
-        Raylib.SetTargetFPS(capsFrameRate ? 60 : 0);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetTargetFPS(0);
 
         // Escape must not close the game behind the player's back; only the window's close does.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaHeights.Platform.Input;
 using Raylib_cs;
 
@@ -6,15 +7,17 @@ namespace PizzaHeights.Desktop.Hosting;
 /// <summary>
 /// Reads the mouse into the game's input snapshot, in canvas pixels. A drawn frame may run no game step
 /// or several: a press or wheel turn seen in a frame without a step waits for the next step, and the
-/// extra steps of a frame get no touch, so one click is never lost nor counted twice.
+/// extra steps of a frame get no touch, so one click is never lost nor counted twice. A press that is
+/// already up again when the step comes is a tap: one press and one release in that step.
 /// </summary>
 public sealed class MouseInput
 {
     private readonly PointerTracker tracker = new();
     private bool pressedSinceGather;
     private float wheelSinceGather;
+    private Vector2? scriptedTap;
 
-    /// <summary>Called every drawn frame, as Raylib reports a press and the wheel for one frame only.</summary>
+    /// <summary>Called after each of Raylib's polls of the devices, as it reports a press and the wheel for one poll only.</summary>
     public void Poll()
     {
         pressedSinceGather |= Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -24,12 +27,28 @@ public sealed class MouseInput
     /// <summary>A turn of the wheel asked for by the command line, taken with the next step as the player's own.</summary>
     public void Turn(float notches) => wheelSinceGather += notches;
 
+    /// <summary>
+    /// A click asked for by the command line: to the game it is the mouse pressed and released at that
+    /// canvas point within one frame, read at the next step exactly as such a click of the real mouse.
+    /// </summary>
+    public void QuickClick(Vector2 canvasPoint) => scriptedTap = canvasPoint;
+
     /// <summary>The input of a frame's first step.</summary>
-    public void Gather(InputState input, Letterbox letterbox)
+    public void Gather(InputState input, Letterbox letterbox) =>
+        Snapshot(input, Raylib.IsMouseButtonDown(MouseButton.Left), letterbox.ToCanvas(Raylib.GetMousePosition()), Raylib.IsCursorOnScreen());
+
+    /// <summary>What the step sees of the mouse: the button's state and the pointer, or the scripted click in their place.</summary>
+    public void Snapshot(InputState input, bool down, Vector2 at, bool onScreen)
     {
-        var at = letterbox.ToCanvas(Raylib.GetMousePosition());
-        var touch = tracker.Next(Raylib.IsMouseButtonDown(MouseButton.Left), pressedSinceGather, at);
-        input.Set(touch, Raylib.IsCursorOnScreen() ? at : null, wheelSinceGather);
+        if (scriptedTap is { } tap)
+        {
+            (down, at, onScreen) = (false, tap, true);
+            pressedSinceGather = true;
+            scriptedTap = null;
+        }
+
+        var touch = tracker.Next(down, pressedSinceGather, at);
+        input.Set(touch, onScreen ? at : null, wheelSinceGather);
         pressedSinceGather = false;
         wheelSinceGather = 0f;
     }

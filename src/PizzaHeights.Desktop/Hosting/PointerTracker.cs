@@ -7,7 +7,6 @@ namespace PizzaHeights.Desktop.Hosting;
 public sealed class PointerTracker
 {
     private bool held;
-    private bool releaseNext;
     private Vector2 last;
 
     /// <param name="down">The button is down now.</param>
@@ -17,18 +16,11 @@ public sealed class PointerTracker
     {
         if (!held)
         {
-            if (!down && !pressedThisFrame)
-            {
-                return null;
-            }
-
-            held = true;
-            releaseNext = !down;
-            last = at;
-            return new Touch(TouchPhase.Began, at);
+            return down ? Begin(at) : pressedThisFrame ? Touch.Tap(at) : null;
         }
 
-        if (releaseNext || !down || pressedThisFrame)
+        // Pressed again while held: it went up in between, so the old touch ends; a new one begins next frame.
+        if (!down || pressedThisFrame)
         {
             held = false;
             return new Touch(TouchPhase.Ended, at);
@@ -37,5 +29,12 @@ public sealed class PointerTracker
         var phase = at == last ? TouchPhase.Stationary : TouchPhase.Moved;
         last = at;
         return new Touch(phase, at);
+    }
+
+    private Touch Begin(Vector2 at)
+    {
+        held = true;
+        last = at;
+        return new Touch(TouchPhase.Began, at);
     }
 }

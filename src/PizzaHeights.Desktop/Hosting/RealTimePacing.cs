@@ -8,12 +8,11 @@ public sealed class RealTimePacing : FramePacing
     private readonly SystemClock clock = new();
     private readonly FixedStep steps = new();
     private double? last;
+    private double nextFrame;
 
     public override IClock Clock => clock;
 
     public override int Seed { get; } = Environment.TickCount;
-
-    public override bool CapsFrameRate => true;
 
     /// <summary>The first frame runs one step, so the world has started before it is first drawn; the time spent painting the art before it is owed nothing.</summary>
     public override int StepsThisFrame()
@@ -25,4 +24,20 @@ public sealed class RealTimePacing : FramePacing
     }
 
     public override void Forget() => steps.Forget();
+
+    /// <summary>
+    /// Waits out the rest of the frame's 1/60 s, reading the mouse and keys every millisecond meanwhile.
+    /// Raylib only compares the button's state between two of its polls, so a click pressed and released
+    /// between them is never seen: polled once a drawn frame, about half of all 5 ms clicks were lost. A
+    /// frame that ran late starts the next one at once rather than racing to catch up.
+    /// </summary>
+    public override void WaitForNextFrame(Action pollInput)
+    {
+        nextFrame = Math.Max(nextFrame + FixedStep.Seconds, clock.RealSeconds);
+        while (clock.RealSeconds < nextFrame)
+        {
+            Thread.Sleep(1);
+            pollInput();
+        }
+    }
 }

@@ -19,8 +19,6 @@ public sealed class ScriptedPacing : FramePacing
 
     public override int Seed => RandomSeed;
 
-    public override bool CapsFrameRate => false;
-
     public override int StepsThisFrame()
     {
         clock.Advance(Step);

@@ -15,9 +15,12 @@ public static class CommandLine
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
                               as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
-          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings);
-                              repeatable: one a frame from the second frame on, in order;
-                              a PATH that is no shown, clickable button exits with code 2
+          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings):
+                              the mouse pressed and released on its centre within one frame;
+                              a PATH that names no shown button on top there exits with 2
+          --key NAME          press the key NAME ({KeyNames.Known}) within one frame
+                              --click and --key are repeatable: one a frame from the second
+                              frame on, in the order given
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
           --help              show this text and exit
@@ -37,12 +40,12 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--wheel"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
 
-            if (!seen.Add(name) && name != "--click")
+            if (!seen.Add(name) && name is not ("--click" or "--key"))
             {
                 return ParseOutcome.Fail($"{name} is given more than once");
             }
@@ -63,10 +66,10 @@ public static class CommandLine
         return help ? ParseOutcome.Help() : Check(options);
     }
 
-    /// <summary>A click that would come after the run's last frame could never happen: say so rather than skip it.</summary>
+    /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
     private static ParseOutcome Check(LaunchOptions options) =>
-        options.Frames is { } frames && frames <= options.Clicks.Count
-            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for click {frames} of {options.Clicks.Count}; the clicks start on the second frame")
+        options.Frames is { } frames && frames <= options.Script.Count
+            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[frames - 1]}, input {frames} of {options.Script.Count}; the input starts on the second frame")
             : ParseOutcome.Run(options);
 
     private static string? Apply(string name, string value, ref LaunchOptions options)
@@ -93,7 +96,15 @@ public static class CommandLine
                 options = options with { Wheel = notches };
                 return null;
             case "--click":
-                options = options with { Clicks = [.. options.Clicks, value] };
+                options = options with { Script = [.. options.Script, ScriptedStep.Click(value)] };
+                return null;
+            case "--key":
+                if (KeyNames.Parse(value) is not { } key)
+                {
+                    return $"--key knows {KeyNames.Known}, not '{value}'";
+                }
+
+                options = options with { Script = [.. options.Script, ScriptedStep.Press(key)] };
                 return null;
             default:
                 options = options with { DataDirectory = value };

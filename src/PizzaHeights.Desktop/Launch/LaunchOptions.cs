@@ -7,6 +7,6 @@ namespace PizzaHeights.Desktop.Launch;
 /// <param name="Wheel">Mouse-wheel notches turned in the first frame (positive pans up the tower).</param>
 public sealed record LaunchOptions(string? DataDirectory = null, int? Frames = null, string? Screenshot = null, float Wheel = 0f)
 {
-    /// <summary>Object paths of buttons to click, one a frame from the second frame on, in this order.</summary>
-    public IReadOnlyList<string> Clicks { get; init; } = [];
+    /// <summary>Clicks and key presses, one a frame from the second frame on, in this order.</summary>
+    public IReadOnlyList<ScriptedStep> Script { get; init; } = [];
 }

@@ -7,7 +7,8 @@ namespace PizzaHeights.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world as it stands, reading state only: first the world layer through the camera, then the
-/// screen layer. Within a layer the hierarchy decides, depth first, later siblings on top.
+/// screen layer. Within a layer the hierarchy decides, depth first, later siblings on top. The tooltip
+/// of the control under the mouse comes last, over everything.
 /// </summary>
 public sealed class Renderer(SpriteAtlas art, TextPainter text)
 {
@@ -15,12 +16,14 @@ public sealed class Renderer(SpriteAtlas art, TextPainter text)
     public static readonly Vector2 PressedNudge = new(0f, 2f);
 
     private readonly WidgetPainter widgets = new(art);
+    private readonly TooltipPainter tooltips = new(text);
 
     public void Draw(World world)
     {
         var camera = LayerMapping.ForCamera(world.MainCamera);
         DrawLayer(world, camera, screen: false);
         DrawLayer(world, LayerMapping.Screen, screen: true);
+        tooltips.Draw(world.Pointer.Tooltip, world.Input.Hover);
     }
 
     private void DrawLayer(World world, LayerMapping mapping, bool screen)

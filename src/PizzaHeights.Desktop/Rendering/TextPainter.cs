@@ -69,6 +69,12 @@ public sealed class TextPainter : IDisposable
         }
     }
 
+    /// <summary>One line of plain text, no tags, from its top left corner.</summary>
+    public void DrawPlain(string text, Vector2 topLeft, float size, Color colour) =>
+        Raylib.DrawTextEx(font, text, topLeft, size, spacingPerPixel * size, colour);
+
+    public Vector2 MeasurePlain(string text, float size) => Raylib.MeasureTextEx(font, text, size, spacingPerPixel * size);
+
     public void Dispose()
     {
         if (ownsFont)

@@ -7,9 +7,9 @@ namespace PizzaHeights.Presentation;
 
 /// <summary>
 /// Moves the camera up and down the tower with a drag, between two fixed heights; the mouse wheel pans
-/// the same way on the desktop. While a panel is open both are ignored. A drag that starts on a button
-/// of the screen does not pan: the press belongs to the button. Pointer positions are kept with y
-/// growing upwards, so a finger moving up the screen moves the camera up the tower.
+/// the same way on the desktop. While a panel is open both are ignored. A drag that starts on a button,
+/// or on a solid bar or card of the screen, does not pan: the press belongs to it. Pointer positions
+/// are kept with y growing upwards, so a finger moving up the screen moves the camera up the tower.
 /// </summary>
 public sealed class CamControl : Behaviour
 {
@@ -30,9 +30,9 @@ public sealed class CamControl : Behaviour
     public Vector2 deltaPos;
     public bool panelActive;
 
-    // A drag pans only when its press was seen unlocked and off the buttons: a tap on a button must not
-    // move the tower away under the finger, and a lock lifted in mid-drag must not jump the camera by
-    // the distance from a press position that was never taken.
+    // A drag pans only when its press was seen unlocked and off the buttons and solid surfaces: a tap on
+    // a button must not move the tower away under the finger, and a lock lifted in mid-drag must not
+    // jump the camera by the distance from a press position that was never taken.
     private bool dragging;
 
     public float Height => GameObject.Position.Y;
@@ -81,7 +81,7 @@ public sealed class CamControl : Behaviour
     {
         beganPos = currentPos = PointerPosition;
         deltaPos = Vector2.Zero;
-        dragging = !World.Pointer.IsOverButton;
+        dragging = !World.Pointer.IsOverTarget;
     }
 
     private void Move()

@@ -2,6 +2,7 @@ using System.Globalization;
 using PizzaHeights.Frame;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
@@ -156,6 +157,27 @@ public sealed class UIManager : Manager
         if (KitchenUpgradePanel is not null)
         {
             OpenPanel(KitchenUpgradePanel);
+        }
+    }
+
+    /// <summary>Puts the offline-earnings card away; it closes nothing else.</summary>
+    public void CloseOfflineRevenuePanel() => offRevPanel?.SetActive(false);
+
+    /// <summary>Escape puts away what is on top: the offline-earnings card over everything, else the open panel.</summary>
+    protected override void OnTick(float deltaSeconds)
+    {
+        if (!World.Input.WasPressed(Key.Escape))
+        {
+            return;
+        }
+
+        if (offRevPanel is { ActiveSelf: true })
+        {
+            CloseOfflineRevenuePanel();
+        }
+        else if (closeButton is { ActiveSelf: true } || panels.Exists(static panel => panel.ActiveSelf))
+        {
+            Close();
         }
     }
 

@@ -52,11 +52,11 @@ public static class GameScene
         canvas.Size = new Vector2(Canvas.Width, Canvas.Height);
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
-        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato);
+        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato).Solid();
         AddCounter(hud, "Coins", "pizza-coin", -480f, 230f, NumberFormat.WidestAmount).GameObject.AddComponent<LabelAnimation>();
         AddCounter(hud, "Gems", "gem", -150f, 200f, NumberFormat.WidestWholeAmount);
         AddCounter(hud, "Research", "research", 150f, 215f, NumberFormat.WidestWholeAmount);
-        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust);
+        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid();
         return canvas;
     }
 

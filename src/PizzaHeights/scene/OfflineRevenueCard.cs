@@ -22,7 +22,7 @@ public static class OfflineRevenueCard
         ui.offMinText = card.Child("Time", new Vector2(0f, 110f), new Vector2(740f, 70f)).WithLabel("00h 00m", 48f, Palette.Slate);
         var collect = card.Child("Collect", new Vector2(0f, 230f), new Vector2(380f, 120f)).WithImage("button", Palette.Cheese);
         collect.Child("Label", Vector2.Zero, collect.Size).WithLabel("Collect", 56f, Palette.Crust);
-        collect.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
+        collect.AddComponent<Button>().OnClick.Add(ui.CloseOfflineRevenuePanel);
         ui.offRevPanel = card;
     }
 }

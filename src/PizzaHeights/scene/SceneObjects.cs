@@ -23,6 +23,13 @@ internal static class SceneObjects
         return target;
     }
 
+    /// <summary>Makes the object's picture solid: a tap on it never reaches what lies behind.</summary>
+    public static GameObject Solid(this GameObject target)
+    {
+        target.GetComponent<Image>()!.BlocksPointer = true;
+        return target;
+    }
+
     public static Label WithLabel(this GameObject target, string text, float fontSize, Colour colour, TextAlign align = TextAlign.Centre)
     {
         var label = target.AddComponent<Label>();

@@ -41,7 +41,9 @@ public static class ScreenPanels
     {
         var topRight = PanelCentre + new Vector2((PanelSize.X / 2f) - 70f, (-PanelSize.Y / 2f) + 70f);
         var close = canvas.Child("CloseButton", topRight, new Vector2(110f, 110f), active: false).WithImage("close", Palette.Tomato);
-        close.AddComponent<Button>().OnClick.Add(ui.Close);
+        var button = close.AddComponent<Button>();
+        button.Tooltip = "Close";
+        button.OnClick.Add(ui.Close);
         return close;
     }
 }

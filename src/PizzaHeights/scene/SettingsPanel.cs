@@ -15,7 +15,9 @@ public static class SettingsPanel
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "Settings", "Settings");
         var button = hud.Child("Settings", new Vector2(480f, 0f), new Vector2(100f, 100f)).WithImage("settings");
-        button.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+        var open = button.AddComponent<Button>();
+        open.Tooltip = "Settings";
+        open.OnClick.Add(() => ui.OpenPanel(panel));
         audio.blueSprite = SwitchOn;
         audio.redSprite = SwitchOff;
         audio.sfxButton = AddSwitch(panel, "Sound", "Sound effects", -340f);
@@ -27,6 +29,8 @@ public static class SettingsPanel
     private static Button AddSwitch(GameObject panel, string name, string caption, float y)
     {
         panel.Child(name + "Caption", new Vector2(-160f, y), new Vector2(560f, 100f)).WithLabel(caption, 56f, Palette.Crust, TextAlign.Left);
-        return panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
+        var button = panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
+        button.Tooltip = caption + " on or off";
+        return button;
     }
 }

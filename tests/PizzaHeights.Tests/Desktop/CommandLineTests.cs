@@ -6,7 +6,7 @@ public class CommandLineTests
 {
     private const string Default = "/home/cook/.local/share/PizzaHeights";
 
-    /// <summary>Arguments, then the expected data directory, frames, screenshot and clicks; or "help"; or the start of the error.</summary>
+    /// <summary>Arguments, then the expected data directory, frames, screenshot and input (clicks by path, [keys]); or "help"; or the start of the error.</summary>
     public static TheoryData<string[], string> Cases => new()
     {
         { [], "run - - -" },
@@ -15,7 +15,12 @@ public class CommandLineTests
         { ["--frames", "1"], "run - 1 -" },
         { ["--click", "Canvas/HUD/Settings"], "run - - - Canvas/HUD/Settings" },
         { ["--click", "A/B", "--frames", "3", "--click", "C"], "run - 3 - A/B,C" },
-        { ["--click", "A", "--click", "B", "--frames", "2"], "error --frames 2 leaves no frame for click 2 of 2" },
+        { ["--click", "A", "--key", "escape", "--click", "B"], "run - - - A,[escape],B" },
+        { ["--key", "Escape", "--key", "escape"], "run - - - [escape],[escape]" },
+        { ["--click", "A", "--click", "B", "--frames", "2"], "error --frames 2 leaves no frame for --click B, input 2 of 2" },
+        { ["--click", "A", "--key", "escape", "--frames", "2"], "error --frames 2 leaves no frame for --key escape, input 2 of 2" },
+        { ["--key", "space"], "error --key knows escape, not 'space'" },
+        { ["--key"], "error --key needs a value" },
         { ["--click"], "error --click needs a value" },
         { ["--click", "--frames", "3"], "error --click needs a value" },
         { ["--wheel", "4"], "run - - - wheel 4" },
@@ -54,14 +59,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--wheel N", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Clicks)}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step.ClickPath ?? $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}",
         _ => "nothing",
     };
 }

@@ -9,8 +9,8 @@ namespace PizzaHeights.Tests.Desktop;
 public sealed record DesktopRun(int ExitCode, string Output, string Errors)
 {
     /// <summary>
-    /// Only guards against a hung child. A healthy run of a few hundred frames takes seconds, but a minute
-    /// of play drawn by a software renderer on a machine busy with other builds takes about two minutes.
+    /// Only guards against a hung child. A healthy run of a few hundred frames takes seconds, but the
+    /// minute of play (3600 frames) took over two minutes with a software renderer on a busy machine.
     /// </summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 

@@ -39,15 +39,18 @@ public sealed class GameTwin : IDisposable
     public static GameTwin Play(string dataDirectory, PlayScript script) =>
         new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of }), script);
 
-    /// <summary>One more frame, as the window runs it: the next click, if any is left, then one step.</summary>
+    /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()
     {
         if (Frames > 0 && clicks.TryDequeue(out var path))
         {
             host.Click(path);
         }
+        else
+        {
+            host.Step();
+        }
 
-        host.Step();
         Frames++;
     }
 

@@ -67,17 +67,70 @@ public class PointerRouterTests
     }
 
     [Fact]
-    public void Clicking_by_path_refuses_a_hidden_button_with_a_clear_message()
+    public void Clicking_by_path_taps_the_centre_and_refuses_a_covered_or_hidden_button_naming_why()
     {
         using var host = HostWithButtons();
-        host.Click("Canvas/Back");
+        host.Click("Canvas/Back/Front");
+
+        var covered = Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Back"));
         front.GameObject.SetActive(false);
+        host.Click("Canvas/Back");
+        var hidden = Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Back/Front"));
 
-        var error = Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Back/Front"));
-
-        Assert.Contains("Canvas/Back/Front", error.Message, StringComparison.Ordinal);
-        Assert.Equal(["back"], clicks);
+        Assert.Contains("'Canvas/Back': that button is covered at its centre by Canvas/Back/Front", covered.Message, StringComparison.Ordinal);
+        Assert.Contains("'Canvas/Back/Front': that button is hidden", hidden.Message, StringComparison.Ordinal);
+        Assert.Equal(["front", "back"], clicks);
         Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Nothing"));
+    }
+
+    [Fact]
+    public void A_tap_quicker_than_a_frame_is_one_click()
+    {
+        using var host = HostWithButtons();
+
+        host.World.Input.Set(Touch.Tap(OnBoth));
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["front"], clicks);
+        Assert.False(front.IsPressed);
+    }
+
+    /// <summary>
+    /// A world button under the camera's centre, and over it on the screen a bar (an image) and a card (a
+    /// panel), each solid or not; then what a tap on the bar and a tap on the card press, over the world button.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "world world")]
+    [InlineData(true, false, "- world")]
+    [InlineData(false, true, "world -")]
+    [InlineData(true, true, "- -")]
+    public void A_solid_surface_of_the_screen_covers_the_world_behind_it(bool solidBar, bool solidCard, string expected)
+    {
+        using var host = TestWorlds.Host(world =>
+        {
+            world.CreateObject("Camera").AddComponent<Camera>();
+            AddButton(world, world.CreateObject("Tower"), "World", Vector2.Zero, new Vector2(2, 2));
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var bar = world.CreateObject("Bar", canvas);
+            (bar.LocalPosition, bar.Size) = (new Vector2(540, 900), new Vector2(1080, 100));
+            bar.AddComponent<Image>().BlocksPointer = solidBar;
+            var card = world.CreateObject("Card", canvas);
+            (card.LocalPosition, card.Size) = (new Vector2(540, 1000), new Vector2(600, 60));
+            card.AddComponent<Panel>().BlocksPointer = solidCard;
+        });
+        host.Step();
+
+        var pressed = new List<string>();
+        foreach (var at in new[] { new Vector2(540, 940), new Vector2(540, 990) })
+        {
+            clicks.Clear();
+            Tap(host, at, at);
+            pressed.Add(clicks.Count == 0 ? "-" : string.Join('+', clicks));
+        }
+
+        Assert.Equal(expected, string.Join(' ', pressed));
     }
 
     private static void Tap(HeadlessHost host, Vector2 pressAt, Vector2 releaseAt)

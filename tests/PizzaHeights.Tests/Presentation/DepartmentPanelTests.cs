@@ -278,6 +278,7 @@ public class DepartmentPanelTests
         host.Step();
         Assert.Equal("Floor 1 kitchen", host.Text(Kitchen + "Title"));
 
+        host.Click("Canvas/CloseButton");
         host.Click("Tower/Floor1/Unlocked/UpgradeButton");
         host.Step();
         Assert.Equal("Floor 2 kitchen", host.Text(Kitchen + "Title"));

@@ -116,14 +116,31 @@ public sealed class HeadlessHost : IDisposable
         World = StartProcess();
     }
 
-    /// <summary>Clicks the button at the object path, as a player's tap on it would.</summary>
-    public void Click(string path)
+    /// <summary>
+    /// One frame in which a finger taps the centre of the button at the object path, through the same
+    /// pointer rule as every touch. A button that is hidden, cannot act, is off the screen or lies under
+    /// something else fails with a message that names what is wrong, so no test presses what a player
+    /// could not.
+    /// </summary>
+    public void Click(string path, float deltaSeconds = DefaultStepSeconds)
     {
+        if (IsPaused)
+        {
+            throw new InvalidOperationException($"The game is paused: no frame runs to click '{path}'.");
+        }
+
         var target = World.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
-        if (!button.Click())
+        if (PointerHits.WhyNotTappable(button, out var centre) is { } problem)
         {
-            throw new InvalidOperationException($"The button '{path}' is hidden or cannot act.");
+            throw new InvalidOperationException($"'{path}': {problem}.");
+        }
+
+        World.Input.Set(Input.Touch.Tap(centre), centre);
+        Step(deltaSeconds);
+        if (World.Pointer.LastClicked != button)
+        {
+            throw new InvalidOperationException($"The tap on '{path}' did not click it.");
         }
     }
 

@@ -6,6 +6,7 @@ namespace PizzaHeights.Platform.Input;
 public sealed class InputState
 {
     private readonly List<Touch> touches = [];
+    private readonly List<Key> keysPressed = [];
 
     public int TouchCount => touches.Count;
 
@@ -17,6 +18,10 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => touches[index];
 
+    /// <summary>Whether the key went down in this frame.</summary>
+    public bool WasPressed(Key key) => keysPressed.Contains(key);
+
+    /// <summary>Starts a frame's input afresh: no key is pressed until <see cref="Press"/> says so.</summary>
     public void Set(Touch? firstTouch, Vector2? hover = null, float wheel = 0f)
     {
         touches.Clear();
@@ -27,5 +32,14 @@ public sealed class InputState
 
         Hover = hover;
         Wheel = wheel;
+        keysPressed.Clear();
+    }
+
+    public void Press(Key key)
+    {
+        if (!keysPressed.Contains(key))
+        {
+            keysPressed.Add(key);
+        }
     }
 }

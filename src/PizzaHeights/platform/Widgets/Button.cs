@@ -13,6 +13,9 @@ public sealed class Button : Behaviour
     /// </summary>
     public bool Dimmed { get; set; }
 
+    /// <summary>What the control does, in a few words: shown beside the pointer while it rests on a control with no caption.</summary>
+    public string Tooltip { get; set; } = "";
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; internal set; }

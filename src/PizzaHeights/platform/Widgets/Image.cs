@@ -9,6 +9,9 @@ public sealed class Image : Behaviour
 
     public Material? Material { get; set; }
 
+    /// <summary>A solid surface: a tap on it stops here and never reaches what is drawn behind.</summary>
+    public bool BlocksPointer { get; set; }
+
     /// <summary>Gives the object the size the host's art has for this sprite.</summary>
     public void SetNativeSize() => GameObject.Size = World.SpriteSizes(Sprite) ?? GameObject.Size;
 }

@@ -1,45 +1,70 @@
-using System.Numerics;
 using PizzaHeights.Platform.Input;
 
 namespace PizzaHeights.Platform.Widgets;
 
 /// <summary>
-/// Turns the first touch into button presses: a press lands on the topmost shown button under the
-/// finger and clicks it when released inside it; the hover pointer lights buttons up. The screen layer
-/// lies over the world layer, whose buttons (on the floors) are hit through the camera.
+/// Turns the first touch into button presses: a press lands on what <see cref="PointerHits"/> finds on
+/// top under the finger and clicks it when released inside it; a tap quicker than a frame is one press
+/// and one release. The hover pointer lights buttons up. A press on a blocking surface presses nothing.
 /// </summary>
 public sealed class PointerRouter
 {
+    /// <summary>How long the pointer rests on a control before its tooltip shows, in real seconds.</summary>
+    public const double TooltipDelaySeconds = 0.5;
+
     private Button? pressed;
     private Button? hovered;
+    private double hoveredSince;
 
-    public bool IsOverButton { get; private set; }
+    /// <summary>The pointer lies on a button or a blocking surface: whatever lies behind is not its to take.</summary>
+    public bool IsOverTarget { get; private set; }
+
+    /// <summary>The button clicked in the last routed frame, if any.</summary>
+    public Button? LastClicked { get; private set; }
+
+    /// <summary>The tooltip to show beside the hover pointer now, or null: nothing is pressed and it has rested on a control long enough.</summary>
+    public string? Tooltip { get; private set; }
 
     public void Route(World world)
     {
+        LastClicked = null;
         var input = world.Input;
         var touch = input.TouchCount > 0 ? input.GetTouch(0) : (Touch?)null;
-        SetHovered(TopmostAt(world, touch?.Position ?? input.Hover));
-        IsOverButton = hovered is not null;
+        var point = touch?.Position ?? input.Hover;
+        var target = point is { } at ? PointerHits.TopmostAt(world, at) : null;
+        IsOverTarget = target is not null;
+        SetHovered(target?.GetComponent<Button>(), world.Clock.RealSeconds);
+        Tooltip = touch is null && hovered is { Tooltip.Length: > 0 } && world.Clock.RealSeconds - hoveredSince >= TooltipDelaySeconds
+            ? hovered.Tooltip
+            : null;
         if (touch is not { } first)
         {
             return;
         }
 
-        if (first.Phase == TouchPhase.Began)
+        if (first.Phase == TouchPhase.Began || first.BeganThisFrame)
         {
-            Release();
-            pressed = hovered is { Interactable: true } ? hovered : null;
-            if (pressed is not null)
-            {
-                pressed.IsPressed = true;
-            }
+            Press();
         }
-        else if (first.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+
+        if (first.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             var clicked = first.Phase == TouchPhase.Ended && pressed is not null && pressed == hovered ? pressed : null;
             Release();
-            clicked?.Click();
+            if (clicked is not null && clicked.Click())
+            {
+                LastClicked = clicked;
+            }
+        }
+    }
+
+    private void Press()
+    {
+        Release();
+        pressed = hovered is { Interactable: true } ? hovered : null;
+        if (pressed is not null)
+        {
+            pressed.IsPressed = true;
         }
     }
 
@@ -52,8 +77,13 @@ public sealed class PointerRouter
         }
     }
 
-    private void SetHovered(Button? button)
+    private void SetHovered(Button? button, double now)
     {
+        if (hovered != button)
+        {
+            hoveredSince = now;
+        }
+
         if (hovered is not null && hovered != button)
         {
             hovered.IsHovered = false;
@@ -64,67 +94,5 @@ public sealed class PointerRouter
         {
             hovered.IsHovered = true;
         }
-    }
-
-    private static Button? TopmostAt(World world, Vector2? point)
-    {
-        if (point is not { } at)
-        {
-            return null;
-        }
-
-        Button? topmost = null;
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].ActiveInHierarchy && roots[i].GetComponent<Canvas>() is not null)
-            {
-                FindTopmost(roots[i], at, ref topmost);
-            }
-        }
-
-        if (topmost is not null || world.MainCamera is not { } camera)
-        {
-            return topmost;
-        }
-
-        var worldPoint = camera.ScreenToWorld(at);
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].ActiveInHierarchy && roots[i].GetComponent<Canvas>() is null)
-            {
-                FindTopmost(roots[i], worldPoint, ref topmost);
-            }
-        }
-
-        return topmost;
-    }
-
-    /// <summary>
-    /// Later siblings draw over earlier ones, so the last hit in hierarchy order is on top. Index loops keep
-    /// the walk, which runs every frame a pointer is present, free of allocations.
-    /// </summary>
-    private static void FindTopmost(GameObject node, Vector2 at, ref Button? topmost)
-    {
-        if (node.GetComponent<Button>() is { } button && Contains(node, at))
-        {
-            topmost = button;
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i].ActiveSelf)
-            {
-                FindTopmost(children[i], at, ref topmost);
-            }
-        }
-    }
-
-    public static bool Contains(GameObject node, Vector2 at)
-    {
-        var half = node.Size / 2f;
-        var delta = at - node.Position;
-        return MathF.Abs(delta.X) <= half.X && MathF.Abs(delta.Y) <= half.Y;
     }
 }

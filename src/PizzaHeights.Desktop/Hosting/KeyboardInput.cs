@@ -1,0 +1,45 @@
+using PizzaHeights.Platform.Input;
+using Raylib_cs;
+
+namespace PizzaHeights.Desktop.Hosting;
+
+/// <summary>
+/// Reads the keys the game listens to into its input snapshot. Raylib queues every key press of a frame,
+/// also one already released again, so the queue is drained each drawn frame and the presses wait for
+/// the next game step, as the mouse's do.
+/// </summary>
+public sealed class KeyboardInput
+{
+    private readonly List<Key> pressedSinceGather = [];
+
+    public void Poll()
+    {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (GameKey((KeyboardKey)key) is { } pressed)
+            {
+                Press(pressed);
+            }
+        }
+    }
+
+    /// <summary>A key press asked for by the command line, taken with the next step as the player's own.</summary>
+    public void Press(Key key) => pressedSinceGather.Add(key);
+
+    /// <summary>Adds the presses to a step's input; call it after the mouse has started the snapshot.</summary>
+    public void Gather(InputState input)
+    {
+        foreach (var key in pressedSinceGather)
+        {
+            input.Press(key);
+        }
+
+        pressedSinceGather.Clear();
+    }
+
+    private static Key? GameKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        _ => null,
+    };
+}

@@ -1,0 +1,7 @@
+namespace PizzaHeights.Platform.Input;
+
+/// <summary>The keys the game listens to; a host maps its own keyboard onto them.</summary>
+public enum Key
+{
+    Escape,
+}

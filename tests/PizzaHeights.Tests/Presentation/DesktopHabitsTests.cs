@@ -1,0 +1,103 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Tests.Presentation;
+
+/// <summary>Escape puts away what is on top, and every control without a caption explains itself on hover.</summary>
+public sealed class DesktopHabitsTests : IDisposable
+{
+    private const string Card = "Canvas/Popups/OfflineRevenue";
+    private const string Settings = "Canvas/Panels/Settings";
+
+    private readonly HeadlessHost host = GameHost.Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("Canvas/HUD/Settings", Settings)]
+    [InlineData("Tower/Floor0/Unlocked/UpgradeButton", "Canvas/Panels/KitchenPanel")]
+    [InlineData("Tower/SalesDepartment/ElevatorButton", "Canvas/Panels/ElevatorPanel")]
+    [InlineData("Tower/SalesDepartment/UpgradeButton", "Canvas/Panels/SalesPanel")]
+    public void Escape_closes_the_open_panel_and_frees_the_pan(string opener, string panel)
+    {
+        host.Click(opener);
+
+        PressEscape();
+
+        Assert.False(host.IsShown(panel));
+        Assert.False(host.IsShown("Canvas/CloseButton"));
+        Assert.False(host.Cam().panelActive);
+    }
+
+    [Fact]
+    public void Escape_puts_the_card_on_top_away_first_then_the_panel_under_it_and_then_does_nothing()
+    {
+        host.Click("Canvas/HUD/Settings");
+        host.Ui().OpenOfflineRevenuePanel(600, 90);
+
+        PressEscape();
+        var afterFirst = (host.IsShown(Card), host.IsShown(Settings));
+        PressEscape();
+        var afterSecond = (host.IsShown(Card), host.IsShown(Settings));
+        PressEscape();
+
+        Assert.Equal((false, true), afterFirst);
+        Assert.Equal((false, false), afterSecond);
+        Assert.False(host.IsShown(Settings));
+    }
+
+    /// <summary>Every button of the scene, shown or not: one without a caption of its own needs a tooltip.</summary>
+    [Fact]
+    public void Every_control_without_a_caption_has_a_tooltip()
+    {
+        var buttons = host.World.FindAll<Button>().ToList();
+        var silent = buttons.Where(button => !HasCaption(button.GameObject) && button.Tooltip.Length == 0).Select(button => button.GameObject.Path);
+
+        Assert.Empty(silent);
+        Assert.Contains(buttons, button => button.GameObject.Path == "Canvas/HUD/Settings" && button.Tooltip == "Settings");
+    }
+
+    [Fact]
+    public void A_tooltip_shows_once_the_pointer_has_rested_on_its_control_and_goes_with_a_press_or_a_move_away()
+    {
+        var settings = host.World.Find("Canvas/HUD/Settings")!.Position;
+        var seen = new List<string>();
+        var frames = (int)Math.Ceiling(PointerRouter.TooltipDelaySeconds / HeadlessHost.DefaultStepSeconds);
+
+        Hover(settings, frames - 2);
+        seen.Add(host.World.Pointer.Tooltip ?? "-");
+        Hover(settings, 4);
+        seen.Add(host.World.Pointer.Tooltip ?? "-");
+        host.Touch(TouchPhase.Began, settings);
+        host.Step();
+        seen.Add(host.World.Pointer.Tooltip ?? "-");
+        host.Touch(TouchPhase.Canceled, settings);
+        host.Step();
+        Hover(new Vector2(20f, 1000f), frames + 1);
+        seen.Add(host.World.Pointer.Tooltip ?? "-");
+
+        Assert.Equal(["-", "Settings", "-", "-"], seen);
+    }
+
+    private static bool HasCaption(GameObject node) =>
+        node.GetComponent<Label>() is { Text.Length: > 0 } || node.Children.Any(HasCaption);
+
+    private void Hover(Vector2 at, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.World.Input.Set(null, hover: at);
+            host.Step();
+        }
+    }
+
+    private void PressEscape()
+    {
+        host.World.Input.Set(null);
+        host.World.Input.Press(Key.Escape);
+        host.Step();
+    }
+}
