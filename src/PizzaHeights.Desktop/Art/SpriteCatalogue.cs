@@ -7,6 +7,7 @@ public static class SpriteCatalogue
     [
         .. BackdropArt.Recipes,
         .. IconArt.Recipes,
+        .. BarIconArt.Recipes,
         .. ControlArt.Recipes,
         .. TowerArt.Recipes,
         .. KitchenArt.Recipes,

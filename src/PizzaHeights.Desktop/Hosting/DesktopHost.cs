@@ -1,10 +1,13 @@
+using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
 using Raylib_cs;
@@ -55,7 +58,14 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
-        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio);
+        var completions = new CompletionQueue();
+        var gameServices = new LocalGameServices(
+            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue);
+        var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
+        {
+            Completions = completions,
+            GameServices = gameServices,
+        };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
         return world;

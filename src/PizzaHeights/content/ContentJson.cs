@@ -8,4 +8,5 @@ namespace PizzaHeights.Content;
     RespectRequiredConstructorParameters = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(ServicesValues))]
 internal sealed partial class ContentJson : JsonSerializerContext;

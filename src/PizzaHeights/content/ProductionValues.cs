@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 
 namespace PizzaHeights.Content;
@@ -11,7 +10,7 @@ public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elev
 {
     public const string FileName = "production.json";
 
-    private static readonly Lazy<ProductionValues> Authored = new(() => Parse(ReadAuthored(), FileName));
+    private static readonly Lazy<ProductionValues> Authored = new(() => Parse(AuthoredContent.Read(FileName), FileName));
 
     public static ProductionValues Current => Authored.Value;
 
@@ -38,13 +37,5 @@ public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elev
         values.Sales.Check(check);
         check.ThrowIfBroken();
         return values;
-    }
-
-    private static string ReadAuthored()
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("content/" + FileName)
-            ?? throw new InvalidDataException($"{FileName} is missing from the game's content");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

@@ -3,6 +3,7 @@ using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Preferences;
+using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform;
@@ -13,7 +14,10 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     private PreferenceStore? preferences;
 
     /// <summary>Where the outside services' answers wait for the game thread; the world runs them each frame.</summary>
-    public CompletionQueue Completions { get; } = new();
+    public required CompletionQueue Completions { get; init; }
+
+    /// <summary>The game-services platform; it answers through <see cref="Completions"/>.</summary>
+    public required IGameServicesClient GameServices { get; init; }
 
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);

@@ -14,6 +14,9 @@ namespace PizzaHeights.Platform;
 /// </summary>
 public sealed class World
 {
+    /// <summary>The rounds of answers the outside services get as the game quits: an open, then a commit, then its answer.</summary>
+    public const int QuitCompletionRounds = 4;
+
     private readonly List<GameObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> awaitingCreation = [];
@@ -25,6 +28,7 @@ public sealed class World
     private readonly Comparison<Behaviour> byStartOrder;
     private int batchDepth;
     private bool rebuildRequested;
+    private Action? betweenWorlds;
 
     public World(HostServices services, Action<World> buildScene, Func<Behaviour, int>? startOrder = null)
     {
@@ -127,8 +131,16 @@ public sealed class World
         roots.Remove(target);
     }
 
-    /// <summary>Tears the world down at the end of the current frame and builds it again from the scene.</summary>
-    public void RequestRebuild() => rebuildRequested = true;
+    /// <summary>
+    /// Tears the world down at the end of the current frame and builds it again from the scene. What
+    /// <paramref name="betweenWorlds"/> does runs after the old world is gone and before the new one is
+    /// built, so nothing of the old world can write over it.
+    /// </summary>
+    public void RequestRebuild(Action? betweenWorlds = null)
+    {
+        rebuildRequested = true;
+        this.betweenWorlds += betweenWorlds;
+    }
 
     public void Step(float deltaSeconds)
     {
@@ -156,6 +168,7 @@ public sealed class World
     public void NotifyQuit()
     {
         Broadcast(static behaviour => behaviour.RunHostQuit());
+        Services.Completions.RunAllNow(QuitCompletionRounds);
         Services.SaveOnQuit();
     }
 
@@ -347,7 +360,10 @@ public sealed class World
     private void Rebuild()
     {
         rebuildRequested = false;
+        var between = betweenWorlds;
+        betweenWorlds = null;
         Teardown();
+        between?.Invoke();
         Build();
     }
 }

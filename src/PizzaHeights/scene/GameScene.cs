@@ -33,7 +33,9 @@ public static class GameScene
         var uiManager = world.Find("Canvas")!.GetComponent<UIManager>()!;
         var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
-        PrestigeEntry.Build(world.Find("Canvas/BottomBar")!, panels, uiManager, towerManager);
+        var bottomBar = world.Find("Canvas/BottomBar")!.GetComponent<BottomBar>()!;
+        PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
+        ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
     }
 
     private static TowerParts BuildWorldLayer(World world)
@@ -56,7 +58,7 @@ public static class GameScene
         AddCounter(hud, "Coins", "pizza-coin", -480f, 230f, NumberFormat.WidestAmount).GameObject.AddComponent<LabelAnimation>();
         AddCounter(hud, "Gems", "gem", -150f, 200f, NumberFormat.WidestWholeAmount);
         AddCounter(hud, "Research", "research", 150f, 215f, NumberFormat.WidestWholeAmount);
-        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid();
+        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid().AddComponent<BottomBar>();
         return canvas;
     }
 
@@ -81,6 +83,9 @@ public static class GameScene
         game.buffManager = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
         var towerManager = core.Child("TowerManager", Vector2.Zero).AddComponent<TowerManager>();
         TowerScene.Wire(towerManager, tower);
+        var gpgs = core.Child("GPGSManager", Vector2.Zero).AddComponent<GPGSManager>();
+        towerManager.gpgs = gpgs;
+        towerManager.achievements = core.Child("Achievements", Vector2.Zero).AddComponent<Achievements>();
         var uiManager = ui.AddComponent<UIManager>();
         uiManager.coinText = ui.Find("HUD/Coins")!.GetComponent<Label>();
         uiManager.gemText = ui.Find("HUD/Gems")!.GetComponent<Label>();
@@ -97,7 +102,7 @@ public static class GameScene
             uiManager,
             core.Child("ShopManager", Vector2.Zero).AddComponent<ShopManager>(),
             core.Child("ADManager", Vector2.Zero).AddComponent<ADManager>(),
-            core.Child("GPGSManager", Vector2.Zero).AddComponent<GPGSManager>(),
+            gpgs,
         ];
         core.AddComponent<Core>().managers = managers;
     }

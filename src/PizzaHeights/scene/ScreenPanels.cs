@@ -37,6 +37,25 @@ public static class ScreenPanels
         return panel;
     }
 
+    /// <summary>A button with its caption on it, for the panels and cards.</summary>
+    public static Button AddButton(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face, Colour? ink = null)
+    {
+        var button = parent.Child(name, position, size).WithImage("button", face);
+        button.Child("Caption", Vector2.Zero, size).WithLabel(caption, 48f, ink ?? Palette.Crust);
+        return button.AddComponent<Button>();
+    }
+
+    /// <summary>An entry of the bottom bar, its icon over its caption, placed by the bar's slots.</summary>
+    public static GameObject AddBarEntry(BottomBar bar, string slot, string caption, string icon, Colour face, bool active = true)
+    {
+        var entry = bar.GameObject.Child(slot, new Vector2(0f, -10f), new Vector2(168f, 140f), active).WithImage("button", face);
+        entry.Child("Icon", new Vector2(0f, -20f), new Vector2(80f, 80f)).WithImage(icon);
+        entry.Child("Caption", new Vector2(0f, 42f), new Vector2(160f, 44f)).WithLabel(caption, 30f, Palette.Crust);
+        entry.AddComponent<Button>();
+        bar.Add(slot, entry);
+        return entry;
+    }
+
     private static GameObject BuildCloseButton(GameObject canvas, UIManager ui)
     {
         var topRight = PanelCentre + new Vector2((PanelSize.X / 2f) - 70f, (-PanelSize.Y / 2f) + 70f);

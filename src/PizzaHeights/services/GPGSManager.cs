@@ -1,6 +1,110 @@
 using PizzaHeights.Frame;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Notifications;
+using PizzaHeights.Platform.Services;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Services;
 
-/// <summary>Signs in to the game services and keeps the cloud copy.</summary>
-public sealed class GPGSManager : Manager;
+/// <summary>
+/// Signs the player in to the game services, keeps the cloud copy of the saved game, brings a cloud
+/// copy back on the player's word, and posts the tower's height to the leaderboard.
+/// </summary>
+public sealed class GPGSManager : Manager
+{
+    public const string SignedInLine = "Success";
+    public const string CanceledLine = "Canceled";
+    public const string ErrorLine = "Error";
+    public const string PostedLine = "Sucsess!";
+
+    /// <summary>Raised with false when a cloud request finds the player signed out, and with the outcome of every cloud read.</summary>
+    public Notification<bool> OnConnectionCallBackSignal { get; } = new();
+
+    /// <summary>The copy the latest cloud read brought, waiting for the player to take it or leave it.</summary>
+    public CloudCopy? cloudCopy;
+
+    /// <summary>Whether the latest cloud read found the slot empty: no copy was ever kept.</summary>
+    public bool cloudSlotEmpty;
+
+    private IGameServicesClient Client => World.Services.GameServices;
+
+    public bool IsSignedIn => Client.IsAuthenticated;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Client.Authenticate(ProcessAuthentication(World.Services.Log));
+        Client.Activate();
+    }
+
+    public void TriggerManualSignIn() => Client.ManuallyAuthenticate(ProcessAuthentication(World.Services.Log));
+
+    public void SignOut() => Client.SignOut();
+
+    /// <summary>Starts a cloud save (true) or a cloud read (false); signed out, nothing is sent.</summary>
+    public void DataExecute(bool saving)
+    {
+        if (!Client.IsAuthenticated)
+        {
+            RaiseSignal(false);
+            return;
+        }
+
+        new CloudRequest(saving, World.Services, this, LoadCallBack).Start();
+    }
+
+    /// <summary>
+    /// Gives up the local game for the cloud copy the player confirmed: the tower starts again from it, as
+    /// after a prestige, so no part of the running world can write the old game back over it.
+    /// </summary>
+    public void LoadCloudCopy()
+    {
+        if (cloudCopy is not { } copy)
+        {
+            return;
+        }
+
+        cloudCopy = null;
+        TowerManager.Instiance?.StartAgainFrom(saved => saved.MyData = copy.Record);
+    }
+
+    /// <summary>Posts the number of bought floors; "Sucsess!" only for a report that landed.</summary>
+    public void DoLeaderboardPost(int _score)
+    {
+        var log = World.Services.Log;
+        Client.ReportScore(_score, GPGSIds.leaderboard_those_who_go_to_the_highest_floor, success =>
+        {
+            if (success)
+            {
+                log.Write(PostedLine);
+            }
+        });
+    }
+
+    public void ShowLeaderboardUI() => Client.ShowLeaderboardUI();
+
+    /// <summary>The sign-in's outcome is only logged; it holds the log, not this manager, as it may come after a rebuild.</summary>
+    private static Action<SignInStatus> ProcessAuthentication(ILog log) => status => log.Write(status switch
+    {
+        SignInStatus.Success => SignedInLine,
+        SignInStatus.Canceled => CanceledLine,
+        _ => ErrorLine,
+    });
+
+    /// <summary>An unreadable copy leaves the local game as it is; only the signal says so.</summary>
+    private void LoadCallBack(CloudCopy? copy, bool slotEmpty)
+    {
+        cloudCopy = copy;
+        cloudSlotEmpty = slotEmpty;
+        RaiseSignal(copy is not null);
+    }
+
+    private void RaiseSignal(bool outcome)
+    {
+        if (OnConnectionCallBackSignal.HasSubscriber)
+        {
+            OnConnectionCallBackSignal.Raise(outcome);
+        }
+    }
+}

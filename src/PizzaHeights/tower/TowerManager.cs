@@ -7,6 +7,7 @@ using PizzaHeights.Platform.Timing;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
+using PizzaHeights.Services;
 
 namespace PizzaHeights.Tower;
 
@@ -39,6 +40,14 @@ public sealed class TowerManager : Manager
     public Slider? prestigeSlider;
     public Label? prestigeLevel;
     public Label? expText;
+    public Label? prestigeAfterLevel;
+    public Slider? prestigeAfterSlider;
+    public Label? prestigeAfterExp;
+    public GPGSManager? gpgs;
+    public Achievements? achievements;
+
+    /// <summary>Whoever keeps record fields in memory writes them here before the tower saves the record whole.</summary>
+    public List<IRecordHolder> recordHolders = [];
 
     public static TowerManager? Instiance => Registration.Instance;
 
@@ -85,7 +94,9 @@ public sealed class TowerManager : Manager
         Record.KitchensPizzaCount = stocks;
         Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
         Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
+        WriteRecordHolders();
         DataManagerJson.PlayerDataSet.Save();
+        gpgs?.DataExecute(true);
     }
 
     public override void OnAppQuit() => Leave();
@@ -138,6 +149,8 @@ public sealed class TowerManager : Manager
         wallet.AddCoin(-newFloorPrice);
         NewFloor();
         PrestigePanel();
+        gpgs?.DoLeaderboardPost(kitchens.Count - 1);
+        achievements?.NewKitchen();
     }
 
     /// <summary>Shows the prestige entry once the tower has four bought floors; it is never hidden again.</summary>
@@ -152,23 +165,46 @@ public sealed class TowerManager : Manager
     /// <summary>Shows the stored prestige level and the experience towards the next, whose need doubles per level.</summary>
     public void StartPrestige()
     {
-        var level = Math.Max(Record.prestigeLevel, 1);
-        reqExp *= Math.Pow(2, level - 1);
-        if (prestigeSlider is not null)
-        {
-            prestigeSlider.MaxValue = (float)reqExp;
-            prestigeSlider.Value = Record.prestigeEXP;
-        }
+        reqExp *= Math.Pow(2, Math.Max(Record.prestigeLevel, 1) - 1);
+        ShowPrestige(prestigeLevel, prestigeSlider, expText, new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp));
+    }
 
-        if (prestigeLevel is not null)
-        {
-            prestigeLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-        }
+    /// <summary>Shows what a prestige would give now, and where it would leave the level and the bar.</summary>
+    public void PointCalculate()
+    {
+        var points = PrestigePoints();
+        UIManager.Instiance?.PrestigePoint(points);
+        var after = new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp);
+        after.Add(points);
+        ShowPrestige(prestigeAfterLevel, prestigeAfterSlider, prestigeAfterExp, after);
+    }
 
-        if (expText is not null && UIManager.Instiance is { } ui)
+    /// <summary>
+    /// Trades the tower for its experience. The tower, the departments and the coins are reset once this
+    /// world is torn down, so nothing of it (a sale arriving later in this frame) can write them back.
+    /// </summary>
+    public void Prestige()
+    {
+        WriteRecordHolders();
+        AddExp(PrestigePoints());
+        gpgs?.DataExecute(true);
+        achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
+        StartAgainFrom(static saved => ResetTower(saved.MyData));
+    }
+
+    /// <summary>
+    /// Stores the leave time (the next start pays no offline earnings), then, between this world and the
+    /// next, lets <paramref name="rewrite"/> change the saved game and writes it; the new world starts from it.
+    /// </summary>
+    public void StartAgainFrom(Action<PlayerDataSet> rewrite)
+    {
+        QuitTime();
+        var saved = DataManagerJson.PlayerDataSet;
+        World.RequestRebuild(() =>
         {
-            expText.Text = ui.Prestige(Record.prestigeEXP, reqExp);
-        }
+            rewrite(saved);
+            saved.Save();
+        });
     }
 
     /// <summary>Every bought floor takes the buff's multiplier; the locked floor on top is skipped.</summary>
@@ -195,6 +231,72 @@ public sealed class TowerManager : Manager
         LoadData();
         OfflineRevenue();
         PrestigePanel();
+    }
+
+    /// <summary>A prestige level with its bar of experience towards the need of the next one.</summary>
+    private static void ShowPrestige(Label? level, Slider? bar, Label? experience, PrestigeState state)
+    {
+        if (bar is not null)
+        {
+            bar.MaxValue = (float)state.Requirement;
+            bar.Value = state.Experience;
+        }
+
+        if (level is not null)
+        {
+            level.Text = state.ShownLevel.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (experience is not null && UIManager.Instiance is { } ui)
+        {
+            experience.Text = ui.Prestige(state.Experience, state.Requirement);
+        }
+    }
+
+    /// <summary>The experience the bought floors are worth: higher floors count more for the same level.</summary>
+    private int PrestigePoints()
+    {
+        var points = 0;
+        for (var i = 0; i < kitchens.Count - 1; i++)
+        {
+            points += kitchens[i].CalculatePrestigeEXP();
+        }
+
+        return points;
+    }
+
+    /// <summary>Adds experience and gains the levels it reaches; the record is saved at every level.</summary>
+    private void AddExp(float value)
+    {
+        var state = new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp);
+        state.Add(value, gained =>
+        {
+            Record.prestigeLevel = gained.Level;
+            Record.prestigeEXP = 0;
+            DataManagerJson.PlayerDataSet.Save();
+        });
+        Record.prestigeEXP = state.Experience;
+        reqExp = state.Requirement;
+    }
+
+    private static void ResetTower(PlayerData record)
+    {
+        record.Coin = 0;
+        record.KitchensLevels = [1];
+        record.KitchensPizzaCount = [0];
+        record.SalesDepLevel = 1;
+        record.SalesDepPizzaCount = 0;
+        record.ElevatorLevel = 1;
+        record.ElevatorPizzaCount = 0;
+        record.KitchenCount = 2;
+    }
+
+    private void WriteRecordHolders()
+    {
+        foreach (var holder in recordHolders)
+        {
+            holder.WriteRecord(Record);
+        }
     }
 
     private void Leave()

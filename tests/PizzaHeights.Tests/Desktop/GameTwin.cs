@@ -4,6 +4,7 @@ using PizzaHeights.Platform;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
+using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -35,9 +36,18 @@ public sealed class GameTwin : IDisposable
 
     public string DataDirectory => host.DataDirectory;
 
-    /// <summary>Plays <paramref name="script"/> on the files in <paramref name="dataDirectory"/> (a fresh game where there are none).</summary>
+    /// <summary>
+    /// Plays <paramref name="script"/> on the files in <paramref name="dataDirectory"/> (a fresh game where
+    /// there are none), with the desktop's local game services, so their screens stand where the window's do.
+    /// </summary>
     public static GameTwin Play(string dataDirectory, PlayScript script) =>
-        new(new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = dataDirectory, Seed = ScriptedPacing.RandomSeed, StartOrder = StartOrder.Of }), script);
+        new(new HeadlessHost(GameScene.Build, new HeadlessOptions
+        {
+            DataDirectory = dataDirectory,
+            Seed = ScriptedPacing.RandomSeed,
+            StartOrder = StartOrder.Of,
+            GameServices = LocalServices.Create,
+        }), script);
 
     /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()

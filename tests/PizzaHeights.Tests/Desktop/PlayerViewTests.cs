@@ -20,8 +20,13 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Crust = 0x8C5A3C;
     private const uint RoofTiles = 0xBE3E26;
     private const uint White = 0xFFFFFF;
+    private const uint Cheese = 0xF2C14E;
+    private const uint Tomato = 0xD94F30;
+    private const uint Slate = 0x43536C;
     private const uint Gain = 0x3B8A4C;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
+    private const string Prestige = "Canvas/Panels/Prestige";
+    private static readonly string[] AskForPrestige = ["Canvas/BottomBar/Prestige", Prestige + "/Take"];
     private const string FloorUpgrade = "Tower/Floor0/Unlocked/UpgradeButton";
     private const string ElevatorUpgrade = "Tower/SalesDepartment/ElevatorButton";
 
@@ -106,7 +111,7 @@ public sealed class PlayerViewTests : IDisposable
     [DisplayFact]
     public void A_button_the_coins_pay_is_drawn_green_beside_greyed_ones_they_do_not_pay()
     {
-        PrepareGameWithCoins(50, "twin", "window");
+        PrepareGame(record => record["Coin"] = 50, "twin", "window");
         var script = new PlayScript(Frames: 30);
         using var twin = GameTwin.Play(Folder("twin"), script);
 
@@ -117,6 +122,83 @@ public sealed class PlayerViewTests : IDisposable
         Assert.Equal(0, picture.CountNear(twin.BoxOf(ElevatorUpgrade), Gain));
         AssertDrawn(picture, twin.BoxOf(ElevatorUpgrade + "/Price"), White, "the greyed button's price");
         AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_prestige_panel_shows_what_a_prestige_gives_and_asks_before_the_tower_is_given_up()
+    {
+        PrepareGame(WithFourFloors, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: AskForPrestige);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal("20", twin.At(Prestige + "/Points").GetComponent<Label>()!.Text);
+        Assert.True(twin.At(Prestige + "/Confirm").ActiveInHierarchy, "the twin asks nothing");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/Question"), Crust, "the question");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/Yes"), Tomato, "the start-over button");
+        AssertDrawn(picture, twin.BoxOf(Prestige + "/Confirm/No"), Cheese, "the keep-playing button's rim");
+        Assert.Equal(5, (int)saved["KitchenCount"]!);
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void A_prestige_taken_from_a_tower_of_four_floors_starts_a_new_tower_of_one_floor()
+    {
+        PrepareGame(WithFourFloors, "twin", "window");
+        var script = new PlayScript(Frames: 40, Clicks: [.. AskForPrestige, Prestige + "/Confirm/Yes"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((2, 0, 20f), ((int)saved["KitchenCount"]!, (int)saved["Coin"]!, (float)saved["prestigeEXP"]!));
+        Assert.Null(twin.World.Find("Tower/Floor2"));
+        Assert.Equal("25K", twin.At(UnlockFloor1 + "/Price").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(UnlockFloor1 + "/Price"), Crust, "the second floor's price");
+        AssertPerson(picture, twin.BoxOf("Tower/Floor0/Unlocked/Chef0"), ChefCoat, "the chef of floor 0");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_leaderboard_screen_shows_the_height_of_the_floor_just_bought()
+    {
+        PrepareGame(record => record["Coin"] = 25_000, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: [UnlockFloor1, "Canvas/BottomBar/Leaderboard"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.True(twin.At("Canvas/Panels/Leaderboard").ActiveInHierarchy, "the twin shows no leaderboard");
+        Assert.Equal("2 floors", twin.At("Canvas/Panels/Leaderboard/Row/Score").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Leaderboard/Row"), Cheese, "the leaderboard's row");
+        AssertDrawn(picture, twin.BoxOf("Canvas/Panels/Leaderboard/Row/Score"), Slate, "the height");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_achievements_screen_lists_the_new_kitchen_unlocked_and_the_others_locked()
+    {
+        PrepareGame(record => record["Coin"] = 25_000, "twin", "window");
+        var script = new PlayScript(Frames: 30, Clicks: [UnlockFloor1, "Canvas/BottomBar/Achievements"]);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        const string screen = "Canvas/Panels/Achievements";
+        Assert.True(twin.At(screen).ActiveInHierarchy, "the twin shows no achievements");
+        Assert.StartsWith("Unlocked", twin.At(screen + "/Row0/State").GetComponent<Label>()!.Text);
+        Assert.Equal("Locked", twin.At(screen + "/Row1/State").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(screen + "/Row0"), Cheese, "the first achievement's row");
+        AssertDrawn(picture, twin.BoxOf(screen + "/Row0/Name"), Crust, "the first achievement's name");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    private static void WithFourFloors(JsonObject record)
+    {
+        record["Coin"] = 5000;
+        record["KitchenCount"] = 5;
+        record["KitchensLevels"] = new JsonArray(1, 1, 1, 1);
+        record["KitchensPizzaCount"] = new JsonArray(0, 0, 0, 0);
     }
 
     private string Folder(string name) => Path.Combine(folder.FullName, name);
@@ -136,7 +218,11 @@ public sealed class PlayerViewTests : IDisposable
     }
 
     /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
-    private void PrepareGameWithCoins(int coins, params string[] dataDirectories)
+    private void PrepareGameWithCoins(int coins, params string[] dataDirectories) =>
+        PrepareGame(record => record["Coin"] = coins, dataDirectories);
+
+    /// <summary>A first start's saved game, changed as a player's later game would have it.</summary>
+    private void PrepareGame(Action<JsonObject> change, params string[] dataDirectories)
     {
         JsonObject record;
         using (var first = GameTwin.Play(Folder("first"), new PlayScript(Frames: 1)))
@@ -144,7 +230,7 @@ public sealed class PlayerViewTests : IDisposable
             record = first.QuitAndReadSave();
         }
 
-        record["Coin"] = coins;
+        change(record);
         foreach (var directory in dataDirectories)
         {
             SavedGame.Write(Folder(directory), record);

@@ -8,7 +8,7 @@ public class SpriteCatalogueTests
     [
         "background", "tower-outline", "hud-bar", "pizza-coin", "gem", "research", "button", "roof", "floor",
         "chef", "elevator", "cabin", "sales", "delivery", "counter", "table", "settings", "close", "switch-on", "switch-off",
-        "shaft", "floor-locked", "lock", "pizza-box", "dust", "boost",
+        "shaft", "floor-locked", "lock", "pizza-box", "dust", "boost", "prestige", "leaderboard", "achievements",
     ];
 
     [Theory]

@@ -71,4 +71,22 @@ public class CompletionQueueTests
         Assert.NotSame(old, receiver);
         Assert.Equal([receiver], reached);
     }
+
+    [Fact]
+    public void Quitting_runs_what_was_posted_and_its_follow_ups_at_once_for_a_few_rounds_only()
+    {
+        using var host = TestWorlds.Host(world => world.CreateObject("empty"));
+        var queue = host.World.Services.Completions;
+        var journal = new List<string>();
+        void Chain(int depth)
+        {
+            journal.Add($"answer{depth}");
+            queue.Post(null, () => Chain(depth + 1));
+        }
+
+        queue.PostAfter(null, host.Clock.RealSeconds, 3600, () => Chain(1));
+        host.Quit();
+
+        Assert.Equal([.. Enumerable.Range(1, World.QuitCompletionRounds).Select(depth => $"answer{depth}")], journal);
+    }
 }

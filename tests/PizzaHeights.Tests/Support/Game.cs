@@ -39,6 +39,17 @@ public static class Game
         return host;
     }
 
+    /// <summary>Saves a tower of bought floors at <paramref name="levels"/> and starts the game again on it, past its first frame.</summary>
+    public static void RestartWithFloors(this HeadlessHost host, params int[] levels)
+    {
+        Record.KitchenCount = levels.Length + 1;
+        Record.KitchensLevels = [.. levels];
+        Record.KitchensPizzaCount = [.. levels.Select(_ => 0.0)];
+        DataManagerJson.PlayerDataSet.Save();
+        host.Restart();
+        host.Step();
+    }
+
     public static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
     public static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;

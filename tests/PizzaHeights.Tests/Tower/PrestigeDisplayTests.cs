@@ -50,13 +50,8 @@ public class PrestigeDisplayTests
     public void A_saved_tower_of_four_bought_floors_shows_the_entry_at_start()
     {
         using var host = Game.Running();
-        Game.Record.KitchenCount = 5;
-        Game.Record.KitchensLevels = [1, 1, 1, 1];
-        Game.Record.KitchensPizzaCount = [0, 0, 0, 0];
-        DataManagerJson.PlayerDataSet.Save();
 
-        host.Restart();
-        host.Step();
+        host.RestartWithFloors(1, 1, 1, 1);
 
         Assert.True(Tower.prestigePanel!.ActiveSelf);
     }

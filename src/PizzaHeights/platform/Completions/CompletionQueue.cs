@@ -45,6 +45,19 @@ public sealed class CompletionQueue
         due.Clear();
     }
 
+    /// <summary>
+    /// As the application closes: runs every posted completion now, whatever its due time, and what those
+    /// post in turn, for at most <paramref name="rounds"/> rounds, so a service that is quick to answer (a
+    /// cloud save on the way out) finishes before the process ends.
+    /// </summary>
+    public void RunAllNow(int rounds)
+    {
+        for (var round = 0; round < rounds && pending.Count > 0; round++)
+        {
+            RunDue(double.PositiveInfinity);
+        }
+    }
+
     public void Clear() => pending.Clear();
 
     private readonly record struct PendingCompletion(ILifetime? Receiver, Action Run);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Logging;
+using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Platform.Widgets;
 
@@ -43,6 +45,12 @@ public sealed class HeadlessHost : IDisposable
     public RecordedAudio Audio { get; } = new();
 
     public IFileSystem Files { get; private set; } = null!;
+
+    /// <summary>The game services that answer only when a test releases a request; they outlive restarts, as a cloud would.</summary>
+    public FakeGameServices Services { get; } = new();
+
+    /// <summary>The client the game talks to: <see cref="Services"/>, unless the options give another.</summary>
+    public IGameServicesClient GameServices { get; private set; } = null!;
 
     public World World { get; private set; }
 
@@ -159,7 +167,14 @@ public sealed class HeadlessHost : IDisposable
     {
         GameProcess.Begin();
         Files = options.Files(new DiskFileSystem(DataDirectory));
-        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio);
+        var completions = new CompletionQueue();
+        Services.Connect(completions);
+        GameServices = options.GameServices?.Invoke(this, completions) ?? Services;
+        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio)
+        {
+            Completions = completions,
+            GameServices = GameServices,
+        };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
         return world;

@@ -1,4 +1,6 @@
+using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Services;
 
 namespace PizzaHeights.Platform.Headless;
 
@@ -15,4 +17,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
+
+    /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
+    public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }
 }

@@ -1,0 +1,3 @@
+namespace PizzaHeights.Platform.Services.Local;
+
+public sealed record LocalScore(long Score, string Posted);

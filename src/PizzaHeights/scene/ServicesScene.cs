@@ -1,0 +1,111 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+using PizzaHeights.Services;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The game services on the screen: the leaderboard and achievements entries of the bottom bar, the
+/// sign-in and cloud-load controls of the settings panel with the cloud copy's card, and, where the
+/// client is the local one, the in-game screens it shows.
+/// </summary>
+public static class ServicesScene
+{
+    private const int AchievementRows = 7;
+
+    public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui, TowerManager tower)
+    {
+        var gpgs = tower.gpgs!;
+        var leaderboard = ScreenPanels.AddBarEntry(bottomBar, "Leaderboard", "Leaders", "leaderboard", Palette.Dough);
+        leaderboard.GetComponent<Button>()!.OnClick.Add(gpgs.ShowLeaderboardUI);
+        var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "Awards", "achievements", Palette.Dough);
+        achievements.GetComponent<Button>()!.OnClick.Add(tower.achievements!.ShowAchievementsUGI);
+        BuildSettingsControls(world.Find("Canvas/Panels/Settings")!, world.Find("Canvas/Popups")!, gpgs);
+        if (world.Services.GameServices is LocalGameServices local)
+        {
+            BuildScreens(layer, ui, local);
+        }
+    }
+
+    private static void BuildSettingsControls(GameObject settings, GameObject popups, GPGSManager gpgs)
+    {
+        var controls = settings.AddComponent<CloudControls>();
+        controls.gpgs = gpgs;
+        settings.Child("ServicesCaption", new Vector2(-160f, -20f), new Vector2(560f, 100f)).WithLabel("Game services", 56f, Palette.Crust, TextAlign.Left);
+        controls.signInState = settings.Child("SignInState", new Vector2(-160f, 60f), new Vector2(560f, 70f)).WithLabel(CloudControls.SignedOutText, 40f, Palette.Slate, TextAlign.Left);
+        var signIn = ScreenPanels.AddButton(settings, "SignIn", new Vector2(300f, 20f), new Vector2(260f, 110f), CloudControls.SignInCaption, Palette.Cheese);
+        controls.signInCaption = signIn.GameObject.Find("Caption")!.GetComponent<Label>()!;
+        signIn.OnClick.Add(controls.SignInOrOut);
+        settings.Child("CloudCaption", new Vector2(-160f, 180f), new Vector2(560f, 100f)).WithLabel("Cloud copy", 56f, Palette.Crust, TextAlign.Left);
+        var cloudLoad = ScreenPanels.AddButton(settings, "CloudLoad", new Vector2(300f, 180f), new Vector2(260f, 110f), "Load", Palette.Cheese);
+        cloudLoad.OnClick.Add(controls.AskForCloudCopy);
+        BuildCloudCard(popups, controls);
+    }
+
+    /// <summary>The card that shows the cloud copy before it replaces anything, or says why there is none.</summary>
+    private static void BuildCloudCard(GameObject popups, CloudControls controls)
+    {
+        var card = popups.Child("CloudCopy", Vector2.Zero, new Vector2(900f, 660f), active: false);
+        card.AddComponent<Panel>().Fill = Palette.Cheese;
+        card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithLabel("Cloud copy", 68f, Palette.Crust);
+        controls.cardLines =
+        [
+            card.Child("Line1", new Vector2(0f, -130f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
+            card.Child("Line2", new Vector2(0f, -50f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
+            card.Child("Line3", new Vector2(0f, 30f), new Vector2(820f, 70f)).WithLabel("", 36f, Palette.Tomato),
+        ];
+        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "Load it", Palette.Tomato, Colour.White);
+        controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
+        controls.load.OnClick.Add(() => card.SetActive(false));
+        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "OK", Palette.Dough);
+        controls.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
+        dismiss.OnClick.Add(controls.Dismiss);
+        controls.card = card;
+    }
+
+    private static void BuildScreens(GameObject layer, UIManager ui, LocalGameServices local)
+    {
+        var screens = layer.AddComponent<ServicesScreens>();
+        screens.client = local;
+        screens.ui = ui;
+        screens.lockedColour = Palette.Slate;
+        screens.unlockedColour = Palette.Gain;
+        BuildLeaderboard(ScreenPanels.AddPanel(layer, ui, "Leaderboard", "Leaderboard"), screens);
+        BuildAchievements(ScreenPanels.AddPanel(layer, ui, "Achievements", "Achievements"), screens);
+    }
+
+    private static void BuildLeaderboard(GameObject panel, ServicesScreens screens)
+    {
+        screens.leaderboard = panel;
+        screens.boardTitle = panel.Child("Board", new Vector2(0f, -420f), new Vector2(900f, 80f)).WithLabel("", 44f, Palette.Slate);
+        var row = panel.Child("Row", new Vector2(0f, -280f), new Vector2(900f, 120f)).WithImage("button", Palette.Cheese);
+        screens.boardRank = row.Child("Rank", new Vector2(-380f, 0f), new Vector2(100f, 100f)).WithLabel("", 60f, Palette.Crust);
+        screens.boardPlayer = row.Child("Player", new Vector2(-40f, 0f), new Vector2(560f, 100f)).WithLabel("", 44f, Palette.Crust, TextAlign.Left);
+        screens.boardScore = row.Child("Score", new Vector2(320f, 0f), new Vector2(240f, 100f)).WithLabel("", 48f, Palette.Slate);
+        screens.boardNote = panel.Child("Note", new Vector2(0f, -140f), new Vector2(900f, 60f)).WithLabel("", 30f, Palette.Tomato);
+    }
+
+    private static void BuildAchievements(GameObject panel, ServicesScreens screens)
+    {
+        screens.achievements = panel;
+        var names = new Label[AchievementRows];
+        var lines = new Label[AchievementRows];
+        var states = new Label[AchievementRows];
+        for (var i = 0; i < AchievementRows; i++)
+        {
+            var row = panel.Child("Row" + i, new Vector2(0f, -420f + (i * 130f)), new Vector2(900f, 116f)).WithImage("button", Palette.Cheese);
+            names[i] = row.Child("Name", new Vector2(-130f, -22f), new Vector2(600f, 56f)).WithLabel("", 40f, Palette.Crust, TextAlign.Left);
+            lines[i] = row.Child("Line", new Vector2(-130f, 26f), new Vector2(600f, 44f)).WithLabel("", 28f, Palette.Slate, TextAlign.Left);
+            states[i] = row.Child("State", new Vector2(320f, 0f), new Vector2(240f, 90f)).WithLabel("", 32f, Palette.Slate);
+        }
+
+        screens.achievementNames = names;
+        screens.achievementLines = lines;
+        screens.achievementStates = states;
+        screens.achievementNote = panel.Child("Note", new Vector2(0f, 520f), new Vector2(900f, 60f)).WithLabel("", 30f, Palette.Tomato);
+    }
+}

@@ -1,0 +1,58 @@
+using PizzaHeights.Persistence;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Services;
+using PizzaHeights.Platform.Timing;
+
+namespace PizzaHeights.Services;
+
+/// <summary>
+/// One cloud save or load, from opening the slot to its last completion. It keeps its own mode, so a
+/// load asked for while a save is on its way can never turn that save into a load. A save works only on
+/// the process's saved game and the log, so it completes even after the world that asked was rebuilt; a
+/// load hands its copy back (and whether the slot was simply empty) only while the manager that asked still lives.
+/// </summary>
+internal sealed class CloudRequest(bool isSaving, HostServices services, ILifetime owner, Action<CloudCopy?, bool> loaded)
+{
+    public const string SlotName = "MyFileName";
+    public const string DescriptionPrefix = "I have updated my game at: ";
+    public const string SavedLine = "Succes! Data Saved!";
+    public const string NotSavedLine = "Failed! Data Not Saved!";
+
+    private IGameServicesClient Client => services.GameServices;
+
+    public void Start() =>
+        Client.OpenWithAutomaticConflictResolution(SlotName, DataSource.ReadCacheOrNetwork, ConflictResolutionStrategy.UseLongestPlaytime, DataAccessControl);
+
+    private void DataAccessControl(SavedGameRequestStatus status, SavedGameHandle? meta)
+    {
+        if (status != SavedGameRequestStatus.Success || meta is null)
+        {
+            return;
+        }
+
+        if (!isSaving)
+        {
+            Client.ReadBinaryData(meta, (readStatus, data) => LoadCallBack(readStatus, data, meta));
+            return;
+        }
+
+        var content = CloudContent.Encode(DataManagerJson.PlayerDataSet.MyData);
+        var update = new SavedGameMetadataUpdate(DescriptionPrefix + DateText.Write(services.Clock.Now));
+        Client.CommitUpdate(meta, update, content, SaveCallBack);
+    }
+
+    private void SaveCallBack(SavedGameRequestStatus status, SavedGameHandle? meta) =>
+        services.Log.Write(status == SavedGameRequestStatus.Success ? SavedLine : NotSavedLine);
+
+    private void LoadCallBack(SavedGameRequestStatus status, byte[] data, SavedGameHandle meta)
+    {
+        if (owner.IsDestroyed)
+        {
+            return;
+        }
+
+        var read = status == SavedGameRequestStatus.Success;
+        var record = read ? CloudContent.Decode(data) : null;
+        loaded(record is null ? null : new CloudCopy(record, meta.LastModified), read && data.Length == 0);
+    }
+}
