@@ -1,3 +1,4 @@
+using PizzaHeights.Platform;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
@@ -136,9 +137,7 @@ public class PricedButtonTests
     public void Clicks_in_a_row_keep_the_message_up_and_the_button_comes_back_to_where_it_stood()
     {
         using var host = Game.Running();
-        host.Click(FloorButton);
-        var button = host.World.Find(KitchenUpgrade)!;
-        var rest = button.LocalPosition;
+        var (button, rest) = OpenKitchenPanel(host);
 
         for (var click = 0; click < 5; click++)
         {
@@ -156,9 +155,7 @@ public class PricedButtonTests
     public void Closing_the_panel_while_it_answers_puts_the_button_back_at_once()
     {
         using var host = Game.Running();
-        host.Click(FloorButton);
-        var button = host.World.Find(KitchenUpgrade)!;
-        var rest = button.LocalPosition;
+        var (button, rest) = OpenKitchenPanel(host);
         host.Click(KitchenUpgrade);
         host.Step();
         host.Step();
@@ -169,6 +166,14 @@ public class PricedButtonTests
 
         Assert.Equal(rest, button.LocalPosition);
         Assert.True(host.IsShown(KitchenUpgrade + "/Price"));
+    }
+
+    /// <summary>Opens floor 0's panel; its upgrade button, and where it stands at rest.</summary>
+    private static (GameObject Button, System.Numerics.Vector2 AtRest) OpenKitchenPanel(HeadlessHost host)
+    {
+        host.Click(FloorButton);
+        var button = host.World.Find(KitchenUpgrade)!;
+        return (button, button.LocalPosition);
     }
 
     private static void OpenPanelOf(HeadlessHost host, string path)
