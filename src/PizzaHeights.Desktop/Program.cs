@@ -1,3 +1,4 @@
+using PizzaHeights.Content;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform.Files;
@@ -6,7 +7,9 @@ namespace PizzaHeights.Desktop;
 
 public static class Program
 {
+    public const int RunFailed = 1;
     public const int BadUsage = 2;
+    public const int AlreadyRunning = 3;
 
     public static int Main(string[] args)
     {
@@ -24,28 +27,87 @@ public static class Program
             return 0;
         }
 
+        if (DataFolder(options) is not { } dataDirectory)
+        {
+            return BadUsage;
+        }
+
+        if (ContentAtStart.Problem(() => ProductionValues.Current) is { } broken)
+        {
+            return Fail(broken, RunFailed);
+        }
+
+        return RunLocked(options, dataDirectory);
+    }
+
+    /// <summary>Everything that can be wrong with the data folder is said before the window opens.</summary>
+    private static string? DataFolder(LaunchOptions options)
+    {
         string dataDirectory;
         try
         {
             dataDirectory = DataDirectories.Resolve(options.DataDirectory);
         }
-        catch (InvalidOperationException noHome)
+        catch (Exception unusable) when (unusable is InvalidOperationException or ArgumentException or NotSupportedException or PathTooLongException)
         {
-            Console.Error.WriteLine($"error: {noHome.Message}");
-            return BadUsage;
+            Fail(unusable.Message, BadUsage);
+            return null;
         }
 
+        if (!DataDirectories.TryPrepare(dataDirectory, out var problem))
+        {
+            Fail(problem, BadUsage);
+            return null;
+        }
+
+        return dataDirectory;
+    }
+
+    /// <summary>A second copy on the same folder stops here, having touched nothing in it.</summary>
+    private static int RunLocked(LaunchOptions options, string dataDirectory)
+    {
+        DataFolderLock folderLock;
+        try
+        {
+            folderLock = DataFolderLock.Take(dataDirectory);
+        }
+        catch (DataFolderInUseException inUse)
+        {
+            return Fail(inUse.Message, AlreadyRunning);
+        }
+
+        using (folderLock)
+        {
+            if (folderLock.Problem is { } unlocked)
+            {
+                Console.Error.WriteLine($"warning: {unlocked}");
+            }
+
+            return Run(options, dataDirectory);
+        }
+    }
+
+    private static int Run(LaunchOptions options, string dataDirectory)
+    {
         try
         {
             new DesktopHost(options, dataDirectory).Run();
+            return 0;
         }
         catch (BadClickException badClick)
         {
-            Console.Error.WriteLine($"error: {badClick.Message}");
-            return BadUsage;
+            return Fail(badClick.Message, BadUsage);
         }
+        catch (ScreenshotException noPicture)
+        {
+            return Fail(noPicture.Message, RunFailed);
+        }
+    }
 
-        return 0;
+    private static int Fail(string problem, int code)
+    {
+        Console.Error.WriteLine($"error: {problem}");
+        return code;
     }
 
     /// <summary>The usage still prints on a machine with no home folder, where only --data-dir can help.</summary>

@@ -27,7 +27,7 @@ public sealed class Simulation : IDisposable
     public Simulation(SimOptions options)
     {
         this.options = options;
-        host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of });
+        host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of, LockDataDirectory = true });
         bot = options.Bot == BotKind.Greedy ? new GreedyBot() : null;
     }
 

@@ -45,13 +45,26 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
         RunFrames(world, new Renderer(art, text), canvas, audio);
+
+        // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
+        world.NotifyQuit();
+        world.Teardown();
         if (options.Screenshot is { } path)
+        {
+            SavePicture(canvas, path);
+        }
+    }
+
+    private static void SavePicture(CanvasTarget canvas, string path)
+    {
+        try
         {
             canvas.SavePng(path);
         }
-
-        world.NotifyQuit();
-        world.Teardown();
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScreenshotException(path, failed);
+        }
     }
 
     private World StartWorld(SpriteAtlas art, RaylibAudioOutput audio)

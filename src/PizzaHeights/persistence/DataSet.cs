@@ -53,6 +53,13 @@ public abstract class DataSet<T>
     /// <summary>Called every frame with the real time; flushes at most every few seconds.</summary>
     public void FlushIfDue(double realSeconds) => SavedFile.FlushIfDue(realSeconds);
 
-    /// <summary>The newest complete copy of the record, from the file or its backup, or null when there is none.</summary>
-    protected T? Read(Func<byte[], T> parse, out bool fromBackup) => SavedFile.Load(parse, out fromBackup);
+    /// <summary>The names of the copies that loading kept aside in the data directory: unreadable, or as read before a repair.</summary>
+    public IReadOnlyList<string> KeptAside => SavedFile.KeptAside;
+
+    /// <summary>
+    /// The newest complete copy of the record, from the file, its backup or an interrupted save, mended;
+    /// null when there is none. <paramref name="mustRewrite"/>: the file does not hold it as it is.
+    /// </summary>
+    protected T? Read(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite) =>
+        SavedFile.Load(parse, mend, isBehind, out mustRewrite);
 }

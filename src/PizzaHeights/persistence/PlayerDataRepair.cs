@@ -1,65 +1,118 @@
 using System.Globalization;
+using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Logging;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Persistence;
 
 /// <summary>
-/// Mends values of a saved game that cannot be right, each to the nearest safe value with one log line,
-/// so a damaged or hand-edited file never crashes the start-up. Balances may legitimately be negative
-/// (the wallet accepts any debit), so only their finiteness is mended.
+/// Mends values of a saved game that cannot be right, each to the nearest safe value with one line, so a
+/// damaged or hand-edited file never crashes or hangs the start-up. Balances may legitimately be negative
+/// (the wallet accepts any debit), so only their finiteness is mended. A mend of a floor count, a level or
+/// a balance may have cost progress; one of the pizzas lying about, or of the prestige experience, not.
 /// </summary>
 internal static class PlayerDataRepair
 {
     private const int LowestLevel = 1;
     private const int FewestKitchens = 2;
 
-    /// <summary>Everything a file being read can get wrong: non-finite amounts, values below their least, short lists.</summary>
-    public static void Repair(PlayerData data, ILog log)
+    /// <summary>Everything a file being read can get wrong: non-finite amounts, values out of their range, lists of the wrong length.</summary>
+    public static Mending Repair(PlayerData data)
     {
-        MakeFinite(data, log);
-        data.KitchenCount = AtLeast(data.KitchenCount, FewestKitchens, nameof(PlayerData.KitchenCount), log);
-        data.SalesDepLevel = AtLeast(data.SalesDepLevel, LowestLevel, nameof(PlayerData.SalesDepLevel), log);
-        data.ElevatorLevel = AtLeast(data.ElevatorLevel, LowestLevel, nameof(PlayerData.ElevatorLevel), log);
-        data.prestigeLevel = AtLeast(data.prestigeLevel, LowestLevel, nameof(PlayerData.prestigeLevel), log);
-        data.SalesDepPizzaCount = AtLeast(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), log);
-        data.ElevatorPizzaCount = AtLeast(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), log);
+        var mending = new Mending();
+        Finite(data, mending);
+        data.KitchenCount = InRange(data.KitchenCount, FewestKitchens, TowerLimits.MostKitchens, nameof(PlayerData.KitchenCount), mending);
+        data.SalesDepLevel = AtLeast(data.SalesDepLevel, LowestLevel, nameof(PlayerData.SalesDepLevel), mending);
+        data.ElevatorLevel = AtLeast(data.ElevatorLevel, LowestLevel, nameof(PlayerData.ElevatorLevel), mending);
+        data.prestigeLevel = AtLeast(data.prestigeLevel, LowestLevel, nameof(PlayerData.prestigeLevel), mending);
+        data.SalesDepPizzaCount = NotNegative(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), mending);
+        data.ElevatorPizzaCount = NotNegative(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), mending);
         if (data.prestigeEXP < 0)
         {
-            Mended(log, nameof(PlayerData.prestigeEXP), data.prestigeEXP, 0f);
+            mending.Add(Mended(nameof(PlayerData.prestigeEXP), data.prestigeEXP, 0f), lostProgress: false);
             data.prestigeEXP = 0;
         }
 
         var floors = data.KitchenCount - 1;
-        data.KitchensLevels = Mend(data.KitchensLevels, floors, LowestLevel, nameof(PlayerData.KitchensLevels), log);
-        data.KitchensPizzaCount = Mend(data.KitchensPizzaCount, floors, 0d, nameof(PlayerData.KitchensPizzaCount), log);
-        data.InventoryItemPiece = Mend(data.InventoryItemPiece, PlayerData.InventorySlotCount, 0, nameof(PlayerData.InventoryItemPiece), log);
+        data.KitchensLevels = Mend(data.KitchensLevels, floors, LowestLevel, new ListField(nameof(PlayerData.KitchensLevels), ShortIsRepair: true, LostIfChanged: true), mending);
+        data.KitchensPizzaCount = Mend(data.KitchensPizzaCount, floors, 0d, new ListField(nameof(PlayerData.KitchensPizzaCount), ShortIsRepair: false, LostIfChanged: false), mending);
+        data.InventoryItemPiece = Mend(data.InventoryItemPiece, PlayerData.InventorySlotCount, 0, new ListField(nameof(PlayerData.InventoryItemPiece), ShortIsRepair: true, LostIfChanged: true), mending, trim: false);
+        return mending;
     }
 
-    /// <summary>Holds every amount of the record at a finite value, as the JSON writer needs.</summary>
+    /// <summary>
+    /// Whether a repaired record has fewer floors, a lower level anywhere or a smaller balance than an
+    /// older copy that needed no repair: then its repairs cost progress that the older copy still has.
+    /// </summary>
+    public static bool IsBehind(PlayerData repaired, PlayerData clean)
+    {
+        var floors = Math.Min(repaired.KitchensLevels.Count, clean.KitchensLevels.Count);
+        for (var i = 0; i < floors; i++)
+        {
+            if (repaired.KitchensLevels[i] < clean.KitchensLevels[i])
+            {
+                return true;
+            }
+        }
+
+        return repaired.KitchenCount < clean.KitchenCount || repaired.SalesDepLevel < clean.SalesDepLevel
+            || repaired.ElevatorLevel < clean.ElevatorLevel || repaired.prestigeLevel < clean.prestigeLevel
+            || repaired.Coin < clean.Coin || repaired.Gem < clean.Gem || repaired.ResearchPoint < clean.ResearchPoint;
+    }
+
+    /// <summary>Holds every amount of the record at a finite value, as the JSON writer needs; one log line each.</summary>
     public static void MakeFinite(PlayerData data, ILog log)
     {
-        data.Coin = Finite(data.Coin, nameof(PlayerData.Coin), log);
-        data.SalesDepPizzaCount = Finite(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), log);
-        data.ElevatorPizzaCount = Finite(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), log);
+        // Checked before anything is built: this runs on every save.
+        if (IsFinite(data))
+        {
+            return;
+        }
+
+        var mending = new Mending();
+        Finite(data, mending);
+        foreach (var change in mending.Changes)
+        {
+            log.Write(change);
+        }
+    }
+
+    private static bool IsFinite(PlayerData data)
+    {
+        var finite = double.IsFinite(data.Coin) && double.IsFinite(data.SalesDepPizzaCount) && double.IsFinite(data.ElevatorPizzaCount)
+            && float.IsFinite(data.prestigeEXP);
+        for (var i = 0; finite && data.KitchensPizzaCount is not null && i < data.KitchensPizzaCount.Count; i++)
+        {
+            finite = double.IsFinite(data.KitchensPizzaCount[i]);
+        }
+
+        return finite;
+    }
+
+    private static void Finite(PlayerData data, Mending mending)
+    {
+        // A coin balance that is not a number has no nearest value: 0 loses it, so it counts as lost progress.
+        data.Coin = Finite(data.Coin, nameof(PlayerData.Coin), mending, double.IsNaN(data.Coin));
+        data.SalesDepPizzaCount = Finite(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), mending, false);
+        data.ElevatorPizzaCount = Finite(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), mending, false);
         var pizzas = data.KitchensPizzaCount;
         for (var i = 0; pizzas is not null && i < pizzas.Count; i++)
         {
-            // Checked before the field name is built: this runs on every save.
             if (!double.IsFinite(pizzas[i]))
             {
-                pizzas[i] = Finite(pizzas[i], $"{nameof(PlayerData.KitchensPizzaCount)}[{i}]", log);
+                pizzas[i] = Finite(pizzas[i], $"{nameof(PlayerData.KitchensPizzaCount)}[{i}]", mending, false);
             }
         }
 
         if (!float.IsFinite(data.prestigeEXP))
         {
             var held = FiniteAmount.Nearest(data.prestigeEXP);
-            Mended(log, nameof(PlayerData.prestigeEXP), data.prestigeEXP, held);
+            mending.Add(Mended(nameof(PlayerData.prestigeEXP), data.prestigeEXP, held), lostProgress: false);
             data.prestigeEXP = held;
         }
     }
 
-    private static double Finite(double value, string field, ILog log)
+    private static double Finite(double value, string field, Mending mending, bool lostProgress)
     {
         if (double.IsFinite(value))
         {
@@ -67,58 +120,85 @@ internal static class PlayerDataRepair
         }
 
         var held = FiniteAmount.Nearest(value);
-        Mended(log, field, value, held);
+        mending.Add(Mended(field, value, held), lostProgress);
         return held;
     }
 
-    private static int AtLeast(int value, int least, string field, ILog log)
+    private static int AtLeast(int value, int least, string field, Mending mending) => InRange(value, least, int.MaxValue, field, mending);
+
+    private static int InRange(int value, int least, int most, string field, Mending mending)
     {
-        if (value >= least)
+        var held = Math.Clamp(value, least, most);
+        if (held != value)
         {
-            return value;
+            mending.Add(Mended(field, value, held), lostProgress: true);
         }
 
-        Mended(log, field, value, least);
-        return least;
+        return held;
     }
 
-    private static double AtLeast(double count, string field, ILog log)
+    private static double NotNegative(double count, string field, Mending mending)
     {
         if (count >= 0)
         {
             return count;
         }
 
-        Mended(log, field, count, 0d);
+        mending.Add(Mended(field, count, 0d), lostProgress: false);
         return 0;
     }
 
-    /// <summary>A list of at least <paramref name="length"/> entries, none below <paramref name="least"/>.</summary>
-    private static List<T> Mend<T>(List<T>? list, int length, T least, string field, ILog log)
+    /// <summary>
+    /// A list of exactly <paramref name="length"/> entries (at least, when not trimmed), none below
+    /// <paramref name="least"/>. A stock list one short per floor bought since the last tower save is how
+    /// the game writes it, so filling that is no repair.
+    /// </summary>
+    private static List<T> Mend<T>(List<T>? list, int length, T least, ListField field, Mending mending, bool trim = true)
         where T : struct, IComparable<T>, IFormattable
     {
-        list ??= [];
+        if (list is null)
+        {
+            mending.Add($"Repaired the saved game: {field.Name} was null; it now has {length} entries of {least}.", field.LostIfChanged);
+            return [.. Enumerable.Repeat(least, length)];
+        }
+
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].CompareTo(least) < 0)
             {
-                Mended(log, $"{field}[{i}]", list[i], least);
+                mending.Add(Mended($"{field.Name}[{i}]", list[i], least), field.LostIfChanged);
                 list[i] = least;
             }
         }
 
         if (list.Count < length)
         {
-            log.Write(string.Create(
-                CultureInfo.InvariantCulture,
-                $"Repaired the saved game: {field} had {list.Count} of {length} entries; the missing ones are {least}."));
+            if (field.ShortIsRepair)
+            {
+                mending.Add(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"Repaired the saved game: {field.Name} had {list.Count} of {length} entries; the missing ones are {least}."), field.LostIfChanged);
+            }
+
             list.AddRange(Enumerable.Repeat(least, length - list.Count));
+        }
+        else if (trim && list.Count > length)
+        {
+            // Entries past the floors belong to no floor; a floor bought later must start afresh, not inherit them.
+            mending.Add(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Repaired the saved game: {field.Name} had {list.Count} entries for {length} floors; the extra ones are dropped."), lostProgress: true);
+            list.RemoveRange(length, list.Count - length);
         }
 
         return list;
     }
 
-    private static void Mended<T>(ILog log, string field, T was, T now)
+    private static string Mended<T>(string field, T was, T now)
         where T : IFormattable =>
-        log.Write(string.Create(CultureInfo.InvariantCulture, $"Repaired the saved game: {field} was {was}, now {now}."));
+        string.Create(CultureInfo.InvariantCulture, $"Repaired the saved game: {field} was {was}, now {now}.");
+
+    /// <param name="ShortIsRepair">Whether a list shorter than it should be is damage, not the game's own way of writing it.</param>
+    /// <param name="LostIfChanged">Whether mending an entry may have cost the player progress.</param>
+    private readonly record struct ListField(string Name, bool ShortIsRepair, bool LostIfChanged);
 }

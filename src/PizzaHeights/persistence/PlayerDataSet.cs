@@ -24,6 +24,9 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
         Load();
     }
 
+    /// <summary>True when no readable saved game was found although files of one were there: they are <see cref="DataSet{T}.KeptAside"/>.</summary>
+    public bool ReplacedByNewGame { get; private set; }
+
     /// <summary>Writes the whole record through to the file before returning.</summary>
     public override void Save()
     {
@@ -36,20 +39,20 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
 
     public override void Load()
     {
-        var loaded = Read(PlayerDataJson.Parse, out var fromBackup);
+        var loaded = Read(PlayerDataJson.Parse, PlayerDataRepair.Repair, PlayerDataRepair.IsBehind, out var mustRewrite);
         if (loaded is null)
         {
             MyData = new PlayerData(0, 0, 0, 2, 0, 1, [1], [0], 1, 0);
+            ReplacedByNewGame = KeptAside.Count > 0;
             Save();
             Log.Write(CreatedLine);
             return;
         }
 
         MyData = loaded;
-        PlayerDataRepair.Repair(MyData, Log);
-        if (fromBackup)
+        if (mustRewrite)
         {
-            // The file itself is gone or kept aside: write it again from the backup.
+            // The file itself is gone, kept aside or not what was loaded: write it again from the record.
             Save();
         }
 

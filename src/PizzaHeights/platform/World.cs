@@ -21,6 +21,10 @@ public sealed class World
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> awaitingCreation = [];
     private readonly List<Behaviour> awaitingStart = [];
+
+    // Beside the list, which keeps the order they were shown in: a tower of many floors shows thousands
+    // of objects at start-up, and scanning the list for each one made the start quadratic in the floors.
+    private readonly HashSet<Behaviour> awaitingStartSet = [];
     private readonly List<Behaviour> starting = [];
     private readonly List<AudioSource> audioSources = [];
     private readonly Action<World> buildScene;
@@ -187,6 +191,7 @@ public sealed class World
         behaviours.Clear();
         awaitingCreation.Clear();
         awaitingStart.Clear();
+        awaitingStartSet.Clear();
         audioSources.Clear();
         MainCamera = null;
     }
@@ -289,7 +294,7 @@ public sealed class World
         }
 
         component.RunShown();
-        if (!component.IsStarted && !awaitingStart.Contains(component))
+        if (!component.IsStarted && awaitingStartSet.Add(component))
         {
             awaitingStart.Add(component);
         }
@@ -305,6 +310,7 @@ public sealed class World
         starting.Clear();
         starting.AddRange(awaitingStart);
         awaitingStart.Clear();
+        awaitingStartSet.Clear();
         StableSort(starting);
         foreach (var component in starting)
         {

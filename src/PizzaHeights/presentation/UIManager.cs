@@ -37,6 +37,9 @@ public sealed class UIManager : Manager
     public Label? revenueText;
     public Label? offMinText;
     public GameObject? offRevPanel;
+
+    /// <summary>The card that says unreadable saves were kept aside; it shows over the offline-earnings card.</summary>
+    public GameObject? keptAsideCard;
     public AudioClip? PopUpSFX;
     public AudioSource? audioSource;
     public List<GameObject> panels = [];
@@ -163,7 +166,10 @@ public sealed class UIManager : Manager
     /// <summary>Puts the offline-earnings card away; it closes nothing else.</summary>
     public void CloseOfflineRevenuePanel() => offRevPanel?.SetActive(false);
 
-    /// <summary>Escape puts away what is on top: the offline-earnings card over everything, else the open panel.</summary>
+    /// <summary>
+    /// Escape puts away what is on top: the kept-aside card, then the offline-earnings card over
+    /// everything else, else the open panel.
+    /// </summary>
     protected override void OnTick(float deltaSeconds)
     {
         if (!World.Input.WasPressed(Key.Escape))
@@ -171,7 +177,11 @@ public sealed class UIManager : Manager
             return;
         }
 
-        if (offRevPanel is { ActiveSelf: true })
+        if (keptAsideCard is { ActiveSelf: true })
+        {
+            keptAsideCard.SetActive(false);
+        }
+        else if (offRevPanel is { ActiveSelf: true })
         {
             CloseOfflineRevenuePanel();
         }

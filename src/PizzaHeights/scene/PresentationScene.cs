@@ -19,6 +19,7 @@ public static class PresentationScene
         var popups = canvas.Child("Popups", Vector2.Zero);
         SettingsPanel.Build(canvas.Find("HUD")!, layer, ui, audio);
         OfflineRevenueCard.Build(popups, ui);
+        KeptAsideCard.Build(popups, ui);
         SoundRig.Build(audio, ui);
     }
 }

@@ -332,16 +332,15 @@ public sealed class TowerManager : Manager
 
         var capped = Math.Min(away, OfflineCapMinutes);
         var minutes = (int)capped;
-        offValue += store.HasKey(PreferenceKeys.BuffTime) ? BuffedProduction(store, capped, minutes) : Calculate(minutes);
+        offValue += OfflineBuff.Read(store, World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
         offValue = offValue * SalesDepartment.Price() * OfflinePayout;
         UIManager.Instiance?.OpenOfflineRevenuePanel(offValue, minutes);
         CoinManager.Instiance!.AddCoin(offValue);
     }
 
-    private double BuffedProduction(DataManager store, double capped, int minutes)
+    private double BuffedProduction(OfflineBuff buff, double capped, int minutes)
     {
-        var buffMinutes = store.GetFloatData(PreferenceKeys.BuffTime) / 60.0;
-        var multiplier = store.GetFloatData(PreferenceKeys.BuffMultiply);
+        var (buffMinutes, multiplier) = buff;
         double pizzas = 0;
         for (var i = 0; i < kitchens.Count - 1; i++)
         {

@@ -93,7 +93,7 @@ public sealed class BrokenSaveTests
     public static TheoryData<string, string, string> Repairable => new()
     {
         {
-            "missing keys take the defaults", "{\"Coin\":5.5,\"music\":false}",
+            "no damage: missing keys take the defaults", "{\"Coin\":5.5,\"music\":false}",
             "{\"Coin\":5.5,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":false,\"prestigeLevel\":1,\"prestigeEXP\":0}"
         },
         {
@@ -117,11 +117,15 @@ public sealed class BrokenSaveTests
             "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
         },
         {
-            "negative balances stay: the wallet accepts any debit", "\uFEFF{\"Coin\":-3.5,\"Gem\":-2,\"KitchensLevels\":[7,2],\"KitchenCount\":3,\"KitchensPizzaCount\":[1.25]}",
+            "no damage: negative balances stay (the wallet accepts any debit), a short stock list is filled", "\uFEFF{\"Coin\":-3.5,\"Gem\":-2,\"KitchensLevels\":[7,2],\"KitchenCount\":3,\"KitchensPizzaCount\":[1.25]}",
             "{\"Coin\":-3.5,\"Gem\":-2,\"ResearchPoint\":0,\"KitchenCount\":3,\"KitchensLevels\":[7,2],\"KitchensPizzaCount\":[1.25,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
         },
     };
 
+    /// <summary>
+    /// A file that needs repairs is kept as it was read before the repaired record replaces it. Keys that
+    /// are missing, and a stock list one short per floor bought since the last tower save, are no damage.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Repairable))]
     public void ValuesThatCannotBeRightAreRepairedWithALogLine(string what, string content, string expected)
@@ -132,10 +136,17 @@ public sealed class BrokenSaveTests
         using var host = Game.Running(folder.Path);
         host.RunFor(1);
 
+        var damaged = !what.StartsWith("no damage", StringComparison.Ordinal);
         Assert.Equal(expected, Game.Json(Game.Record));
         Assert.Equal(PlayerDataSet.LoadedLine, host.Log.Lines[^1]);
-        Assert.All(host.Log.Lines.SkipLast(1), line => Assert.StartsWith("Repaired the saved game: ", line, StringComparison.Ordinal));
-        Assert.False(File.Exists(folder["ply.dat.broken"]), what);
+        Assert.All(host.Log.Lines.SkipLast(1), line => Assert.StartsWith("Repaired the saved game", line, StringComparison.Ordinal));
+        Assert.Equal(damaged, File.Exists(folder["ply.dat.broken"]));
+        if (damaged)
+        {
+            Assert.Equal(content, File.ReadAllText(folder["ply.dat.broken"]));
+            Assert.Equal(1, host.Lines("kept it as ply.dat.broken, as it was read"));
+        }
+
         DataManagerJson.PlayerDataSet.Save();
         Assert.Equal(expected, host.SavedText());
     }

@@ -76,4 +76,27 @@ public sealed class FailingDiskTests
         Assert.True(host.World.Find(Warning)!.ActiveSelf);
         Assert.Contains(PlayerDataSet.CreatedLine, host.Log.Lines);
     }
+
+    [Theory]
+    [InlineData("flush ply.dat.bak.tmp")]
+    [InlineData("replace ply.dat.bak.tmp -> ply.dat.bak")]
+    [InlineData("write ply.dat.bak.tmp")]
+    public void AFlushThatFailsHalfWayLeavesNoTemporaryBackupAndKeepsTheBackupWhole(string failingStep)
+    {
+        FaultyFiles? files = null;
+        using var host = Game.Quiet(files: disk => files = new FaultyFiles(disk));
+        Game.Wallet.AddCoin(8);
+        host.RunFor(SavedFile.FlushIntervalSeconds + 0.5);
+        var backup = host.SavedText("ply.dat.bak");
+
+        files!.Failure = () => Failure("disk full");
+        files.Fails = step => step == failingStep;
+        Game.Wallet.AddCoin(1);
+        host.RunFor(SavedFile.FlushIntervalSeconds + 0.5);
+
+        Assert.True(DataManagerJson.IsSaveFailing);
+        Assert.False(File.Exists(Path.Combine(host.DataDirectory, "ply.dat.bak.tmp")), $"a failed {failingStep} left its temporary backup");
+        Assert.Equal(backup, host.SavedText("ply.dat.bak"));
+        Assert.Equal(9, host.Saved().Coin);
+    }
 }

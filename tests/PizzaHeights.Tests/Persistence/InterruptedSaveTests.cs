@@ -75,9 +75,9 @@ public sealed class InterruptedSaveTests
             0, ["ply.dat", "ply.dat.bak", "ply.dat.broken"]
         },
         {
-            "a complete temporary file whose rename never happened",
+            "a complete temporary file whose rename never happened: the newest record",
             [("ply.dat.tmp", "{\"Coin\":50}"), ("ply.dat", "{\"Coin\":40}"), ("ply.dat.bak", "{\"Coin\":33}")],
-            40, ["ply.dat", "ply.dat.bak"]
+            50, ["ply.dat", "ply.dat.bak"]
         },
         {
             "a save that is gone, with a backup",

@@ -98,6 +98,10 @@ public class PreferenceStoreTests
     [InlineData("{\"ints\":{\"a\":")]
     [InlineData("not json at all")]
     [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    [InlineData("{\"floats\":null}")]
+    [InlineData("{\"ints\":null,\"floats\":null,\"texts\":null}")]
+    [InlineData("{\"texts\":{\"QuitTime\":null}}")]
+    [InlineData("{\"floats\":[1,2]}")]
     public void An_unreadable_store_is_kept_aside_and_the_game_starts_with_an_empty_one(string content)
     {
         using var folder = new TempFolder();
@@ -110,5 +114,25 @@ public class PreferenceStoreTests
         Assert.Contains(folder.Names(), name => name.StartsWith(PreferenceStore.FileName + ".broken", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(Path.Combine(folder.Path, folder.Names().First(name => name.Contains(".broken", StringComparison.Ordinal)))));
         Assert.Equal(1, host.Lines("preference store"));
+    }
+
+    [Theory]
+    [InlineData("{\"floats\":null}")]
+    [InlineData("{\"texts\":{\"BuffName\":null}}")]
+    [InlineData("{\"ints\":")]
+    public void A_store_that_parses_but_cannot_be_used_gives_way_to_its_backup(string content)
+    {
+        using var folder = new TempFolder();
+        folder.Write(PreferenceStore.FileName, content);
+        folder.Write(PreferenceStore.FileName + ".bak", "{\"ints\":{\"TutoriolIndex\":4},\"floats\":{},\"texts\":{}}");
+
+        using var host = Game.Running(folder.Path);
+        host.Quit();
+        host.Restart();
+        host.Step();
+
+        Assert.Equal(4, Prefs.GetIntData("TutoriolIndex"));
+        Assert.Equal(content, File.ReadAllText(folder[PreferenceStore.FileName + ".broken"]));
+        Assert.Contains("TutoriolIndex", File.ReadAllText(folder[PreferenceStore.FileName]), StringComparison.Ordinal);
     }
 }

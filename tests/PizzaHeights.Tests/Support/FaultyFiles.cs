@@ -14,8 +14,11 @@ public sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     public List<string> Steps { get; } = [];
 
-    /// <summary>Thrown by every step that changes a file while set.</summary>
+    /// <summary>Thrown by every step that changes a file (of those <see cref="Fails"/> picks) while set.</summary>
     public Func<Exception>? Failure { get; set; }
+
+    /// <summary>The steps (such as "flush ply.dat.bak.tmp") that <see cref="Failure"/> hits; all of them unless set.</summary>
+    public Func<string, bool> Fails { get; set; } = _ => true;
 
     public string DataDirectory => inner.DataDirectory;
 
@@ -64,7 +67,7 @@ public sealed class FaultyFiles(IFileSystem inner) : IFileSystem
         }
 
         crashInSteps--;
-        if (Failure is { } failure)
+        if (Failure is { } failure && Fails(step))
         {
             throw failure();
         }

@@ -14,6 +14,31 @@ public static class DataDirectories
     public static string Resolve(string? commandLineDirectory) =>
         string.IsNullOrEmpty(commandLineDirectory) ? Default() : Path.GetFullPath(commandLineDirectory);
 
+    /// <summary>
+    /// Makes sure <paramref name="directory"/> is a folder the game can keep its files in, creating it
+    /// if need be; false, with the reason in one line, when it is a file or cannot be created.
+    /// </summary>
+    public static bool TryPrepare(string directory, out string problem)
+    {
+        problem = "";
+        if (File.Exists(directory))
+        {
+            problem = $"{directory} is a file, not a folder";
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return true;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = $"the folder {directory} cannot be created ({refused.Message})";
+            return false;
+        }
+    }
+
     /// <summary>The conventional folder on the system the game runs on.</summary>
     public static string Default() => For(CurrentOs(), Environment.GetEnvironmentVariable);
 

@@ -13,6 +13,7 @@ namespace PizzaHeights.Platform.Files;
 public sealed class SavedFile
 {
     public const double FlushIntervalSeconds = 2;
+    public const string TemporarySuffix = ".tmp";
 
     private readonly IFileSystem files;
     private readonly ILog log;
@@ -29,8 +30,8 @@ public sealed class SavedFile
     private bool writeFailing;
     private bool flushFailing;
     private int failedAttempts;
-    private bool mainMustMoveAside;
-    private bool backupMustMoveAside;
+
+    private readonly CopiesKeptAside aside;
 
     /// <param name="kind">What the file holds, for the log ("saved game").</param>
     /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
@@ -43,8 +44,9 @@ public sealed class SavedFile
         this.pathOf = pathOf;
         Name = name;
         BackupName = name + ".bak";
-        tempName = name + ".tmp";
-        backupTempName = BackupName + ".tmp";
+        tempName = name + TemporarySuffix;
+        backupTempName = BackupName + TemporarySuffix;
+        aside = new CopiesKeptAside(files);
     }
 
     public string Name { get; }
@@ -56,6 +58,9 @@ public sealed class SavedFile
 
     /// <summary>While set (the game is paused or quitting), every write is flushed before it returns.</summary>
     public bool FlushEveryWrite { get; set; }
+
+    /// <summary>The names the last load kept copies aside under (unreadable, or as read before a repair).</summary>
+    public IReadOnlyList<string> KeptAside => aside.Names;
 
     public void Write(ReadOnlySpan<byte> bytes)
     {
@@ -83,12 +88,8 @@ public sealed class SavedFile
         try
         {
             files.FlushToDisk(Name);
-            if (backupMustMoveAside)
-            {
-                MoveAside(BackupName);
-                backupMustMoveAside = false;
-            }
-
+            aside.MoveIfPending(backupTempName);
+            aside.MoveIfPending(BackupName);
             files.WriteWithoutFlush(backupTempName, latest.AsSpan(0, latestLength));
             files.FlushToDisk(backupTempName);
             files.Replace(backupTempName, BackupName);
@@ -98,6 +99,9 @@ public sealed class SavedFile
         catch (Exception problem) when (IsDiskProblem(problem))
         {
             SetFailing(ref flushFailing, problem);
+
+            // A full disk leaves the copy empty or torn; the backup it was to replace is still whole.
+            RemoveUnfinished(backupTempName);
         }
     }
 
@@ -114,46 +118,62 @@ public sealed class SavedFile
     }
 
     /// <summary>
-    /// The newest complete copy: the file, else its backup; null when there is neither. A copy that
-    /// cannot be read or parsed is kept aside under a name that says so and never written over; each
-    /// one gets a log line. <paramref name="parse"/> throws <see cref="InvalidDataException"/> on bad content.
+    /// The newest complete copy of the record, or null when there is none. Every copy on the disk is a
+    /// candidate, newest first: a temporary file whose rename never happened, the file, a temporary
+    /// backup, the backup. The newest that reads wins, unless its repairs may have cost progress and an
+    /// older copy that needs none is ahead of it (<paramref name="isBehind"/> of the repaired and the older
+    /// record). No copy that held progress is lost: one that cannot be read, one newer than the winner, and
+    /// the winner itself when it needs repairs are kept aside under a name that says so, and never written
+    /// over; each gets a log line. <paramref name="parse"/> throws <see cref="InvalidDataException"/> on bad
+    /// content. <paramref name="mustRewrite"/> says the record is not what the file holds (it came from
+    /// another copy or was repaired): the caller saves it.
     /// </summary>
-    public T? Load<T>(Func<byte[], T> parse, out bool fromBackup)
+    public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite)
         where T : class
     {
-        // A temporary file is a write whose rename never happened: the call that made it never returned.
-        RemoveLeftover(tempName);
-        RemoveLeftover(backupTempName);
-        var main = Read(Name, parse, out var mainProblem, out var mainBytes);
-        fromBackup = false;
-        if (main is not null)
+        aside.Clear();
+        SavedCopy<T>[] copies =
+        [
+            SavedCopy<T>.Read(files, tempName, true, parse, mend),
+            SavedCopy<T>.Read(files, Name, false, parse, mend),
+            SavedCopy<T>.Read(files, backupTempName, true, parse, mend),
+            SavedCopy<T>.Read(files, BackupName, false, parse, mend),
+        ];
+        var chosen = Choose(copies, isBehind);
+        var newer = true;
+        foreach (var copy in copies)
         {
-            // Make sure what was read is on the disk and has a backup: the last run may have ended before its flush.
-            Remember(mainBytes);
-            written = true;
-            return main;
+            newer &= copy != chosen;
+            if (copy != chosen)
+            {
+                Settle(copy, newer, Outcome(chosen));
+            }
         }
 
-        var mainAside = mainProblem is null ? null : KeepAside(Name, ref mainMustMoveAside);
-        var backup = Read(BackupName, parse, out var backupProblem, out _);
-        var backupAside = backupProblem is null ? null : KeepAside(BackupName, ref backupMustMoveAside);
-        fromBackup = backup is not null;
-        var outcome = fromBackup ? $"loaded its backup {BackupName}" : freshStart;
-        if (mainProblem is not null)
+        if (chosen is not null && chosen.Target != Name && !copies[1].Exists)
         {
-            log.Write($"The {kind} {Name} could not be read ({mainProblem}); {mainAside} and {outcome}.");
-        }
-        else if (fromBackup)
-        {
-            log.Write($"The {kind} {Name} is missing; {outcome}.");
+            log.Write($"The {kind} {Name} is missing; {Outcome(chosen)}.");
         }
 
-        if (backupProblem is not null)
+        mustRewrite = chosen is not null && Take(chosen);
+        return chosen?.Record;
+    }
+
+    /// <summary>The newest complete copy, for a file whose records need no repairs.</summary>
+    public T? Load<T>(Func<byte[], T> parse, out bool mustRewrite)
+        where T : class => Load(parse, _ => new Mending(), (_, _) => false, out mustRewrite);
+
+    private static SavedCopy<T>? Choose<T>(SavedCopy<T>[] newestFirst, Func<T, T, bool> isBehind)
+        where T : class
+    {
+        var newest = Array.Find(newestFirst, copy => copy.Record is not null);
+        if (newest is null || !newest.Mending.LostProgress)
         {
-            log.Write($"The backup {BackupName} could not be read ({backupProblem}); {backupAside}.");
+            return newest;
         }
 
-        return backup;
+        var clean = Array.Find(newestFirst, copy => copy.IsClean);
+        return clean is not null && isBehind(newest.Record!, clean.Record!) ? clean : newest;
     }
 
     /// <summary>Deletes the file with its backup, so no copy brings it back.</summary>
@@ -168,7 +188,7 @@ public sealed class SavedFile
         }
     }
 
-    private static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
+    internal static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 
     private void Remember(ReadOnlySpan<byte> bytes)
     {
@@ -187,12 +207,8 @@ public sealed class SavedFile
     {
         try
         {
-            if (mainMustMoveAside)
-            {
-                MoveAside(Name);
-                mainMustMoveAside = false;
-            }
-
+            aside.MoveIfPending(tempName);
+            aside.MoveIfPending(Name);
             files.WriteWithoutFlush(tempName, latest.AsSpan(0, latestLength));
             files.Replace(tempName, Name);
             written = true;
@@ -201,7 +217,7 @@ public sealed class SavedFile
         catch (Exception problem) when (IsDiskProblem(problem))
         {
             SetFailing(ref writeFailing, problem);
-            TryDelete(tempName);
+            RemoveUnfinished(tempName);
         }
     }
 
@@ -225,59 +241,101 @@ public sealed class SavedFile
         }
     }
 
-    private T? Read<T>(string name, Func<byte[], T> parse, out string? problem, out byte[] bytes)
+    private string Outcome<T>(SavedCopy<T>? chosen)
+        where T : class => chosen switch
+        {
+            null => freshStart,
+            { Name: var name } when name == BackupName => $"loaded its backup {BackupName}",
+            _ => $"loaded {chosen.Name}",
+        };
+
+    /// <summary>A copy that lost: kept aside if it might hold progress the winner lacks, removed if it is a spent temporary file.</summary>
+    private void Settle<T>(SavedCopy<T> copy, bool newerThanChosen, string outcome)
         where T : class
     {
-        problem = null;
-        bytes = [];
-        if (!files.Exists(name))
+        if (!copy.Exists)
         {
-            return null;
+            return;
         }
 
-        try
+        if (copy.IsTemporary && (copy.Problem is not null || !newerThanChosen))
         {
-            bytes = files.ReadAllBytes(name);
-            return parse(bytes);
+            RemoveLeftover(copy.Name);
         }
-        catch (Exception unreadable) when (unreadable is InvalidDataException || IsDiskProblem(unreadable))
+        else if (copy.Problem is not null)
         {
-            problem = unreadable.Message;
-            return null;
+            var what = copy.Name == BackupName ? "backup" : kind;
+            var tail = copy.Name == BackupName ? "" : $" and {outcome}";
+            log.Write($"The {what} {copy.Name} could not be read ({copy.Problem}); {aside.KeepAside(copy.Name)}{tail}.");
+        }
+        else if (newerThanChosen)
+        {
+            log.Write($"The {kind} {copy.Name} reads only with repairs that would lose progress ({copy.Mending.Changes[0]}); {aside.KeepAside(copy.Name)} and {outcome}.");
         }
     }
 
-    /// <summary>Moves a bad copy out of the way; if even that fails, it stays and nothing writes over it until it moves.</summary>
-    private string KeepAside(string name, ref bool mustMoveAside)
+    /// <summary>Makes the winning copy the file's content; true when the caller must write it there.</summary>
+    private bool Take<T>(SavedCopy<T> chosen)
+        where T : class
+    {
+        if (chosen.Mending.Needed)
+        {
+            foreach (var change in chosen.Mending.Changes)
+            {
+                log.Write(change);
+            }
+
+            log.Write($"Repaired the {kind} {chosen.Name}; {aside.KeepAside(chosen.Name)}, as it was read.");
+            return true;
+        }
+
+        if (chosen.IsTemporary && !FinishRename(chosen))
+        {
+            return true;
+        }
+
+        if (chosen.Target != Name)
+        {
+            return true;
+        }
+
+        // Make sure what was read is on the disk and has a backup: the last run may have ended before its flush.
+        Remember(chosen.Bytes);
+        written = true;
+        return false;
+    }
+
+    /// <summary>A complete temporary file is the newest record: its interrupted rename is done now.</summary>
+    private bool FinishRename<T>(SavedCopy<T> chosen)
+        where T : class
     {
         try
         {
-            return $"kept it as {MoveAside(name)}";
+            files.Replace(chosen.Name, chosen.Target);
+            log.Write($"Finished an interrupted save: {chosen.Name} was complete and the newest copy, so it replaced {chosen.Target}.");
+            return true;
         }
         catch (Exception problem) when (IsDiskProblem(problem))
         {
-            mustMoveAside = true;
-            return $"it could not be moved aside ({problem.Message}), so it is left as it is and not written over";
+            aside.Hold(chosen.Name);
+            return false;
         }
-    }
-
-    private string MoveAside(string name)
-    {
-        var aside = name + ".broken";
-        for (var n = 2; files.Exists(aside); n++)
-        {
-            aside = $"{name}.broken-{n}";
-        }
-
-        files.Replace(name, aside);
-        return aside;
     }
 
     private void RemoveLeftover(string name)
     {
-        if (files.Exists(name) && TryDelete(name))
+        if (TryDelete(name))
         {
             log.Write($"Removed {name}, an unfinished save left by an interrupted run.");
+        }
+    }
+
+    /// <summary>A temporary file that a failed write left behind, unless it is a copy waiting to be kept aside.</summary>
+    private void RemoveUnfinished(string name)
+    {
+        if (!aside.IsPending(name) && files.Exists(name))
+        {
+            TryDelete(name);
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly Action<World> scene;
     private readonly HeadlessOptions options;
     private readonly string? ownedDirectory;
+    private readonly DataFolderLock? folderLock;
 
     public HeadlessHost(Action<World> scene, HeadlessOptions? options = null)
     {
@@ -33,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
 
         DataDirectory = this.options.DataDirectory ?? ownedDirectory!;
         Clock = new ManualClock(this.options.StartTime);
+        folderLock = this.options.LockDataDirectory ? TakeLock(DataDirectory) : null;
         World = StartProcess();
     }
 
@@ -157,10 +159,24 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        folderLock?.Dispose();
         if (ownedDirectory is not null && Directory.Exists(ownedDirectory))
         {
             Directory.Delete(ownedDirectory, recursive: true);
         }
+    }
+
+    /// <summary>Held by the host, not by one process of it, so a restart on the same folder keeps it.</summary>
+    private DataFolderLock TakeLock(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var taken = DataFolderLock.Take(directory);
+        if (taken.Problem is { } problem)
+        {
+            Log.Write(problem);
+        }
+
+        return taken;
     }
 
     private World StartProcess()

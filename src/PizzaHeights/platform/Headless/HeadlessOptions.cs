@@ -15,6 +15,13 @@ public sealed record HeadlessOptions
 
     public Func<Behaviour, int>? StartOrder { get; init; }
 
+    /// <summary>
+    /// Hold the data folder's lock for the host's life, as the desktop game does: a second host (or game)
+    /// on the folder then fails with <see cref="DataFolderInUseException"/>. Off for tests that open a
+    /// folder twice on purpose.
+    /// </summary>
+    public bool LockDataDirectory { get; init; }
+
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
 

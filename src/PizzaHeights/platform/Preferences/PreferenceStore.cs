@@ -21,7 +21,10 @@ public sealed class PreferenceStore
     public PreferenceStore(IFileSystem files, ILog log)
     {
         file = new SavedFile(files, FileName, log, name => files.DataDirectory + "/" + name, "preference store", "started with an empty store");
-        content = file.Load(Parse, out _) ?? new PreferenceContent();
+        content = file.Load(Parse, out var mustRewrite) ?? new PreferenceContent();
+
+        // A store loaded from its backup goes back into its own file with the next save.
+        changed = mustRewrite;
     }
 
     public bool HasKey(string key) =>
@@ -73,14 +76,35 @@ public sealed class PreferenceStore
 
     private static PreferenceContent Parse(byte[] bytes)
     {
+        PreferenceContent? content;
         try
         {
-            return JsonSerializer.Deserialize(bytes, PreferenceJson.Default.PreferenceContent)
-                ?? throw new InvalidDataException("it holds null, not preferences");
+            content = JsonSerializer.Deserialize(bytes, PreferenceJson.Default.PreferenceContent);
         }
         catch (JsonException problem)
         {
             throw new InvalidDataException($"it is not a preference file ({problem.Message})", problem);
         }
+
+        return content is null ? throw new InvalidDataException("it holds null, not preferences") : Checked(content);
+    }
+
+    /// <summary>A map or a text that is null parses, but every later read of it would crash: such a file is no store.</summary>
+    private static PreferenceContent Checked(PreferenceContent content)
+    {
+        if (content.Ints is null || content.Floats is null || content.Texts is null)
+        {
+            throw new InvalidDataException("a map of its values is null");
+        }
+
+        foreach (var (key, text) in content.Texts)
+        {
+            if (text is null)
+            {
+                throw new InvalidDataException($"the text of {key} is null");
+            }
+        }
+
+        return content;
     }
 }

@@ -1,0 +1,91 @@
+using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Scene;
+using PizzaHeights.Tests.Desktop;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Persistence;
+
+/// <summary>
+/// Two copies of the game on one folder would each write their whole record on every sale, the last to
+/// quit undoing the other's purchases: the second copy is refused before it touches anything.
+/// </summary>
+public sealed class DataFolderLockTests
+{
+    [Fact]
+    public void ASecondGameOnTheFolderIsRefusedAndTheFirstPlaysOnIntact()
+    {
+        using var folder = new TempFolder();
+        using var first = Locked(folder.Path);
+        first.Step();
+        Game.Wallet.AddCoin(120);
+        var before = Snapshot(folder);
+
+        var refused = Assert.Throws<DataFolderInUseException>(() => Locked(folder.Path));
+
+        Assert.Equal($"Pizza Heights is already running with its data in {folder.Path}; close that copy first.", refused.Message);
+        Assert.Equal(before, Snapshot(folder));
+        Game.Wallet.AddCoin(3);
+        first.Quit();
+        Assert.Equal(123, first.Saved().Coin);
+    }
+
+    [Fact]
+    public void ARestartOfTheSameGameKeepsTheLockAndAClosedGameFreesIt()
+    {
+        using var folder = new TempFolder();
+        using (var game = Locked(folder.Path))
+        {
+            game.Step();
+            game.Restart();
+            game.Step();
+            game.Quit();
+            game.Restart();
+            game.Step();
+
+            Assert.Throws<DataFolderInUseException>(() => Locked(folder.Path));
+        }
+
+        using var next = Locked(folder.Path);
+        next.Step();
+    }
+
+    [Fact]
+    public void TheDesktopGameOnAFolderInUseSaysSoAndExitsWithCode3BeforeItsWindowOpens()
+    {
+        using var folder = new TempFolder();
+        using var first = Locked(folder.Path);
+        first.Step();
+        var shot = folder["never.png"];
+        var before = Snapshot(folder);
+
+        var run = DesktopRun.Start("--data-dir", folder.Path, "--frames", "5", "--screenshot", shot);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal($"error: Pizza Heights is already running with its data in {folder.Path}; close that copy first.", run.Errors.Trim());
+        Assert.Equal(before, Snapshot(folder));
+    }
+
+    [Fact]
+    public void TheSimulatorOnAFolderInUseGetsTheSameAnswerAndWritesNoCsv()
+    {
+        using var folder = new TempFolder();
+        using var first = Locked(folder.Path);
+        first.Step();
+        var csv = Path.Combine(Path.GetTempPath(), $"pizza-heights-refused-{Guid.NewGuid():N}.csv");
+        var before = Snapshot(folder);
+
+        var code = PizzaHeights.Sim.Program.Main(["--seconds", "1", "--data-dir", folder.Path, "--csv", csv]);
+
+        Assert.Equal(PizzaHeights.Sim.Program.AlreadyRunning, code);
+        Assert.False(File.Exists(csv));
+        Assert.Equal(before, Snapshot(folder));
+    }
+
+    private static HeadlessHost Locked(string folder) =>
+        new(GameScene.Build, new HeadlessOptions { DataDirectory = folder, StartOrder = StartOrder.Of, LockDataDirectory = true });
+
+    /// <summary>Every file's name and bytes; the lock file is held with no sharing, so only its name.</summary>
+    private static string Snapshot(TempFolder folder) => string.Join("\n", folder.Names().Select(name =>
+        name == DataFolderLock.FileName ? name : $"{name}: {Convert.ToHexString(File.ReadAllBytes(folder[name]))}"));
+}
