@@ -8,4 +8,7 @@ public enum BotKind
 
     /// <summary>Each game second, the cheapest purchase the wallet can pay for.</summary>
     Greedy,
+
+    /// <summary>Buys the next floor when it can, otherwise upgrades the station that holds the chain back.</summary>
+    Balanced,
 }

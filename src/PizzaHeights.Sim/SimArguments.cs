@@ -21,6 +21,8 @@ public static class SimArguments
           --seconds N       game seconds to run, above 0 (default: {SimOptions.DefaultSeconds.ToString(CultureInfo.InvariantCulture)})
           --bot none        nobody plays (default)
           --bot greedy      each game second, buy the cheapest purchase the coins pay for
+          --bot balanced    each game second, buy the next floor when the coins pay for it,
+                            otherwise save up for the station that holds the chain back
           --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end)
           --csv FILE        write one row per game minute to FILE
           --help            show this text and exit
@@ -79,12 +81,12 @@ public static class SimArguments
                 options = options with { Seconds = seconds };
                 return null;
             case "--bot":
-                if (value is not ("none" or "greedy"))
+                if (BotNamed(value) is not { } bot)
                 {
-                    return $"--bot is 'none' or 'greedy', not '{value}'";
+                    return $"--bot is 'none', 'greedy' or 'balanced', not '{value}'";
                 }
 
-                options = options with { Bot = value == "greedy" ? BotKind.Greedy : BotKind.None };
+                options = options with { Bot = bot };
                 return null;
             case "--csv":
                 options = options with { CsvFile = value };
@@ -94,4 +96,12 @@ public static class SimArguments
                 return null;
         }
     }
+
+    private static BotKind? BotNamed(string value) => value switch
+    {
+        "none" => BotKind.None,
+        "greedy" => BotKind.Greedy,
+        "balanced" => BotKind.Balanced,
+        _ => null,
+    };
 }

@@ -17,7 +17,7 @@ public sealed class Simulation : IDisposable
     private readonly SimOptions options;
     private readonly HeadlessHost host;
     private readonly PizzaLedger ledger = new();
-    private readonly GreedyBot? bot;
+    private readonly IBot? bot;
     private readonly List<FloorPurchase> floorsBought = [];
     private double? firstUpgradeSecond;
     private int purchases;
@@ -28,7 +28,12 @@ public sealed class Simulation : IDisposable
     {
         this.options = options;
         host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of, LockDataDirectory = true });
-        bot = options.Bot == BotKind.Greedy ? new GreedyBot() : null;
+        bot = options.Bot switch
+        {
+            BotKind.Greedy => new GreedyBot(),
+            BotKind.Balanced => new BalancedBot(),
+            _ => null,
+        };
     }
 
     public double GameSeconds => frame / (double)FramesPerSecond;
@@ -98,7 +103,7 @@ public sealed class Simulation : IDisposable
 
     private void Play()
     {
-        if (bot?.BuyCheapest() is not { } made)
+        if (bot?.Play() is not { } made)
         {
             return;
         }

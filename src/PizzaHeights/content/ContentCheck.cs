@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaHeights.Production;
 
 namespace PizzaHeights.Content;
 
@@ -22,6 +23,8 @@ internal sealed class ContentCheck(string fileName)
             Broken(field, $"must lie between {min.ToString(CultureInfo.InvariantCulture)} and {max.ToString(CultureInfo.InvariantCulture)}", value);
         }
     }
+
+    public void InRange(string field, double value, SpeedLimits limits) => InRange(field, value, limits.Min, limits.Max);
 
     /// <summary>A per-level factor must make things grow, and not explode within a few levels.</summary>
     public void Growth(string field, float value) => InRange(field, value, 1.0001, 2);

@@ -13,7 +13,7 @@ public sealed record ElevatorValues(
     internal void Check(ContentCheck check)
     {
         check.Positive("elevator.maxCapacity", MaxCapacity);
-        check.InRange("elevator.elevatorSpeed", ElevatorSpeed, 1, 15);
+        check.InRange("elevator.elevatorSpeed", ElevatorSpeed, Production.Elevator.SpeedLimits);
         check.Positive("elevator.upgradePrice", UpgradePrice);
         check.Growth("elevator.priceMultiply", PriceMultiply);
         check.Growth("elevator.multiply", Multiply);

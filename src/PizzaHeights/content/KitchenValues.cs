@@ -7,7 +7,7 @@ public sealed record KitchenValues(double Price, double PerPizza, float MoveSpee
     {
         check.Positive("kitchen.price", Price);
         check.Positive("kitchen.perPizza", PerPizza);
-        check.InRange("kitchen.moveSpeed", MoveSpeed, 1, 7);
+        check.InRange("kitchen.moveSpeed", MoveSpeed, Production.Kitchen.MoveSpeedLimits);
         check.InRange("kitchen.chef", Chef, 1, 3);
         check.Growth("kitchen.priceMultiply", PriceMultiply);
         check.Growth("kitchen.multiply", Multiply);

@@ -12,7 +12,7 @@ public sealed record SalesValues(
     internal void Check(ContentCheck check)
     {
         check.Positive("sales.upgradePrice", UpgradePrice);
-        check.InRange("sales.deliverySpeed", DeliverySpeed, 1, 7);
+        check.InRange("sales.deliverySpeed", DeliverySpeed, Production.SalesDepartment.DeliverySpeedLimits);
         check.Positive("sales.deliveryCapacity", DeliveryCapacity);
         check.Growth("sales.priceMultiply", PriceMultiply);
         check.Growth("sales.multiply", Multiply);

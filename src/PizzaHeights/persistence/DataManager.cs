@@ -42,6 +42,13 @@ public sealed class DataManager : Manager
         Store.Save();
     }
 
+    /// <summary>Removes one key and saves the store before returning, as <see cref="SetData"/> does.</summary>
+    public void DeleteData(string key)
+    {
+        Store.DeleteKey(key);
+        Store.Save();
+    }
+
     public int GetIntData(string key) => Store.GetInt(key);
 
     public float GetFloatData(string key) => Store.GetFloat(key);

@@ -1,15 +1,19 @@
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Production;
 
 /// <summary>
 /// What a kitchen floor, the elevator and the sales department share: a level, a pizza stock, a capacity,
 /// the growth factors of the upgrade economy and the milestone levels. The factors are floats and are
-/// widened to double before they multiply an amount, so 1.1 acts as 1.100000023841858.
+/// widened to double before they multiply an amount, so 1.1 acts as 1.100000023841858. The purchase of
+/// a level is the same transaction for all three (<see cref="BuyLevel"/>); each station adds its own
+/// steps: where its level is saved, its milestone bonus, its progress channel, how it grows and shows.
 /// </summary>
-public class Department : Behaviour
+public abstract class Department : Behaviour
 {
     /// <summary>What every milestone level pays.</summary>
     public const int MilestoneGems = 2;
@@ -53,6 +57,9 @@ public class Department : Behaviour
 
     public void GivePizza(double amount) => totalPizzaAmount += amount;
 
+    /// <summary>Grows the figures by one level's factors.</summary>
+    public abstract void UpgradeStat();
+
     public void PizzaCountText()
     {
         if (pizzaCountText is not null)
@@ -60,6 +67,56 @@ public class Department : Behaviour
             UIManager.Instiance?.WriteText(pizzaCountText, totalPizzaAmount);
         }
     }
+
+    /// <summary>
+    /// Buys one level for <paramref name="price"/> coins, when the wallet can pay them; false, and
+    /// nothing changed, when it cannot. A milestone level pays its bonus, gems and sound.
+    /// </summary>
+    protected bool BuyLevel(double price)
+    {
+        var wallet = CoinManager.Instiance!;
+        if (wallet.GetCoin() < price)
+        {
+            return false;
+        }
+
+        wallet.AddCoin(-price);
+        Level++;
+
+        // The wallet has already written the payment to the file; the level it bought goes there too, so
+        // a crash before the next coin change can never keep the payment and lose the level.
+        var record = DataManagerJson.PlayerDataSet;
+        StoreLevel(record.MyData);
+        record.Save();
+        if (Level == targetRewardLevel)
+        {
+            MilestoneReward();
+            AudioManager.Instiance?.LevelSFX();
+            wallet.AddGem(MilestoneGems);
+            ShowMilestone();
+        }
+
+        AnnounceLevel();
+        UpgradeStat();
+        ShowLevel();
+        AudioManager.Instiance?.UpgradeSFX();
+        return true;
+    }
+
+    /// <summary>Writes the level into the station's field of the saved game.</summary>
+    protected abstract void StoreLevel(PlayerData record);
+
+    /// <summary>The bonus of a milestone level; it also moves the target on to the next milestone.</summary>
+    protected abstract void MilestoneReward();
+
+    /// <summary>Marks the milestone on the station's panel, with the gems it paid.</summary>
+    protected abstract void ShowMilestone();
+
+    /// <summary>Raises the station's progress channel with the new level.</summary>
+    protected abstract void AnnounceLevel();
+
+    /// <summary>Passes the grown figures to the workers and the panel.</summary>
+    protected abstract void ShowLevel();
 
     /// <summary>How many milestones lie at or below the level: the bonuses a start at this level carries.</summary>
     protected int MilestonesPassed()

@@ -18,8 +18,9 @@ public sealed class Elevator : Department
 {
     public const float StoreyHeight = 4.2f;
     public const float SalesHeight = -3.1f;
+    public static readonly SpeedLimits SpeedLimits = new(1f, 15f);
     private const float ArrivalDistance = 0.001f;
-    private const float StopSeconds = 0.5f;
+    public const float StopSeconds = 0.5f;
 
     private static readonly Singleton<Elevator> Registration = new();
 
@@ -57,40 +58,14 @@ public sealed class Elevator : Department
 
     public void SetFloor(int value) => floorCount = value - 1;
 
-    public void Upgrade()
-    {
-        var wallet = CoinManager.Instiance!;
-        if (wallet.GetCoin() < upgradePrice)
-        {
-            return;
-        }
-
-        wallet.AddCoin(-upgradePrice);
-        Level++;
-        var record = DataManagerJson.PlayerDataSet;
-        record.MyData.ElevatorLevel = Level;
-        record.Save();
-        if (Level == targetRewardLevel)
-        {
-            RewardUI();
-            Reward(milestoneCapacityBonus, milestoneSpeedBonus);
-            AudioManager.Instiance?.LevelSFX();
-            wallet.AddGem(MilestoneGems);
-            myUI?.MilestoneReached(MilestoneGems);
-        }
-
-        ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);
-        UpgradeStat();
-        SetUpgradeUI();
-        AudioManager.Instiance?.UpgradeSFX();
-    }
+    public void Upgrade() => BuyLevel(upgradePrice);
 
     public void MissionInvoke() => ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);
 
     public void Reward(float capacityMultiply, float speedMultipy)
     {
         maxCapacity *= capacityMultiply;
-        elevatorSpeed = Math.Clamp(elevatorSpeed * speedMultipy, 1f, 15f);
+        elevatorSpeed = SpeedLimits.Clamp(elevatorSpeed * speedMultipy);
     }
 
     /// <summary>A start at a level carries the bonus of every milestone passed, as the upgrades gave it.</summary>
@@ -107,15 +82,15 @@ public sealed class Elevator : Department
         upgradePrice *= GrowthPower.Of(priceMultiply, Level - 1);
         elevatorSpeed *= MathF.Pow(speedMultp, Level - 1);
         maxCapacity *= GrowthPower.Of(multiply, Level - 1);
-        elevatorSpeed = Math.Clamp(elevatorSpeed, 1f, 15f);
+        elevatorSpeed = SpeedLimits.Clamp(elevatorSpeed);
     }
 
-    public void UpgradeStat()
+    public override void UpgradeStat()
     {
         elevatorSpeed *= speedMultp;
         upgradePrice *= priceMultiply;
         maxCapacity *= multiply;
-        elevatorSpeed = Math.Clamp(elevatorSpeed, 1f, 15f);
+        elevatorSpeed = SpeedLimits.Clamp(elevatorSpeed);
     }
 
     public void SetUpgradeUI() => myUI?.UpgradeUI(elevatorSpeed, maxCapacity, upgradePrice, multiply, Level, targetRewardLevel);
@@ -143,6 +118,20 @@ public sealed class Elevator : Department
             pizzaImages[1].SetActive(true);
         }
     }
+
+    protected override void StoreLevel(PlayerData record) => record.ElevatorLevel = Level;
+
+    protected override void MilestoneReward()
+    {
+        RewardUI();
+        Reward(milestoneCapacityBonus, milestoneSpeedBonus);
+    }
+
+    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+
+    protected override void AnnounceLevel() => MissionInvoke();
+
+    protected override void ShowLevel() => SetUpgradeUI();
 
     protected override void OnStart()
     {

@@ -17,6 +17,7 @@ public sealed class Kitchen : Department
 {
     public const float MilestoneBatchBonus = 1.1f;
     public const float ChefSpeedGrowth = 1.005f;
+    public static readonly SpeedLimits MoveSpeedLimits = new(1f, 7f);
     public const int FloorPriceGrowth = 18;
     public const int FloorBatchGrowth = 10;
 
@@ -62,46 +63,7 @@ public sealed class Kitchen : Department
         unlocked?.SetActive(true);
     }
 
-    public void Upgrade()
-    {
-        var wallet = CoinManager.Instiance!;
-        if (wallet.GetCoin() < price)
-        {
-            return;
-        }
-
-        wallet.AddCoin(-price);
-        Level++;
-
-        // The wallet has already written the payment to the file; the level it bought goes there too, so
-        // a crash before the next coin change can never keep the payment and lose the level.
-        var record = DataManagerJson.PlayerDataSet;
-        record.MyData.KitchensLevels[floorNo] = Level;
-        record.Save();
-        if (Level == targetRewardLevel)
-        {
-            Reward(MilestoneBatchBonus);
-            RewardUI();
-            AudioManager.Instiance?.LevelSFX();
-            wallet.AddGem(MilestoneGems);
-            UIManager.Instiance?.KitchenMilestoneReached(MilestoneGems);
-        }
-
-        UpgradeAction();
-        UpgradeStat();
-        ChefsStats();
-
-        // The chef joins before the panel is refreshed, so its chef count is right at once.
-        if (Level is 25 or 75)
-        {
-            AddChef();
-        }
-
-        UIStaff();
-        UIManager.Instiance?.WriteText(priceText!, price);
-
-        AudioManager.Instiance?.UpgradeSFX();
-    }
+    public void Upgrade() => BuyLevel(price);
 
     public void OpenUpgradePanel()
     {
@@ -146,7 +108,7 @@ public sealed class Kitchen : Department
     {
         price = price * GrowthPower.Of(priceMultiply, Level - 1) * GrowthPower.Of(FloorPriceGrowth, floorNo);
         perPizza = perPizza * GrowthPower.Of(multiply, Level - 1) * GrowthPower.Of(FloorBatchGrowth, floorNo);
-        moveSpeed = Math.Clamp(moveSpeed * MathF.Pow(ChefSpeedGrowth, Level - 1), 1f, 7f);
+        moveSpeed = MoveSpeedLimits.Clamp(moveSpeed * MathF.Pow(ChefSpeedGrowth, Level - 1));
     }
 
     public void SetKitchenStaff()
@@ -158,11 +120,11 @@ public sealed class Kitchen : Department
         UIManager.Instiance?.WriteText(priceText!, price);
     }
 
-    public void UpgradeStat()
+    public override void UpgradeStat()
     {
         price *= priceMultiply;
         perPizza *= multiply;
-        moveSpeed = Math.Clamp(moveSpeed * ChefSpeedGrowth, 1f, 7f);
+        moveSpeed = MoveSpeedLimits.Clamp(moveSpeed * ChefSpeedGrowth);
     }
 
     public void ChefsStats()
@@ -205,6 +167,34 @@ public sealed class Kitchen : Department
             perPizza *= MilestoneBatchBonus;
             RewardUI();
         }
+    }
+
+    protected override void StoreLevel(PlayerData record) => record.KitchensLevels[floorNo] = Level;
+
+    protected override void MilestoneReward()
+    {
+        Reward(MilestoneBatchBonus);
+        RewardUI();
+    }
+
+    protected override void ShowMilestone() => UIManager.Instiance?.KitchenMilestoneReached(MilestoneGems);
+
+    protected override void AnnounceLevel() => UpgradeAction();
+
+    /// <summary>
+    /// A chef who joins at level 25 or 75 already carries the grown figures, and joins before the panel is
+    /// refreshed, so its chef count is right at once.
+    /// </summary>
+    protected override void ShowLevel()
+    {
+        ChefsStats();
+        if (Level is 25 or 75)
+        {
+            AddChef();
+        }
+
+        UIStaff();
+        UIManager.Instiance?.WriteText(priceText!, price);
     }
 
     protected override void OnStart() => upgradeButton?.OnClick.Add(OpenUpgradePanel);

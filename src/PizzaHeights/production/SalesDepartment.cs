@@ -16,7 +16,8 @@ namespace PizzaHeights.Production;
 public sealed class SalesDepartment : Department
 {
     public const float SpeedGrowth = 1.005f;
-    private const float SellInterval = 0.5f;
+    public static readonly SpeedLimits DeliverySpeedLimits = new(1f, 7f);
+    public const float SellInterval = 0.5f;
 
     private static readonly Singleton<SalesDepartment> Registration = new();
 
@@ -117,32 +118,13 @@ public sealed class SalesDepartment : Department
         WritePrice();
     }
 
+    /// <summary>Unlike the kitchen and the elevator, the shop answers a press it cannot pay for with the upgrade sound too.</summary>
     public void Upgrade()
     {
-        var wallet = CoinManager.Instiance!;
-        if (wallet.GetCoin() >= upgradePrice)
+        if (!BuyLevel(upgradePrice))
         {
-            wallet.AddCoin(-upgradePrice);
-            Level++;
-            var record = DataManagerJson.PlayerDataSet;
-            record.MyData.SalesDepLevel = Level;
-            record.Save();
-            if (Level == targetRewardLevel)
-            {
-                RewardUI();
-                Reward(milestoneCapacityBonus);
-                AudioManager.Instiance?.LevelSFX();
-                wallet.AddGem(MilestoneGems);
-                myUI?.MilestoneReached(MilestoneGems);
-            }
-
-            ActionContainer.RaiseIfHeard(ActionContainer.SalesUpgradeAction, Level);
-            UpgradeStat();
-            SetDelivery();
-            SetUpgradeUI();
+            AudioManager.Instiance?.UpgradeSFX();
         }
-
-        AudioManager.Instiance?.UpgradeSFX();
     }
 
     public void MissionInvoke() => ActionContainer.RaiseIfHeard(ActionContainer.SalesUpgradeAction, Level);
@@ -165,15 +147,15 @@ public sealed class SalesDepartment : Department
         upgradePrice *= GrowthPower.Of(priceMultiply, Level - 1);
         deliverySpeed *= MathF.Pow(SpeedGrowth, Level - 1);
         deliveryCapacity *= GrowthPower.Of(multiply, Level - 1);
-        deliverySpeed = Math.Clamp(deliverySpeed, 1f, 7f);
+        deliverySpeed = DeliverySpeedLimits.Clamp(deliverySpeed);
     }
 
-    public void UpgradeStat()
+    public override void UpgradeStat()
     {
         upgradePrice *= priceMultiply;
         deliverySpeed *= SpeedGrowth;
         deliveryCapacity *= multiply;
-        deliverySpeed = Math.Clamp(deliverySpeed, 1f, 7f);
+        deliverySpeed = DeliverySpeedLimits.Clamp(deliverySpeed);
     }
 
     public void SetDelivery()
@@ -199,6 +181,24 @@ public sealed class SalesDepartment : Department
         myUI?.UpgradeUI(deliverySpeed, deliveryCapacity, upgradePrice, multiply, Level, targetRewardLevel, totalDelivery);
 
     public void RewardUI() => RewardUI(myUI);
+
+    protected override void StoreLevel(PlayerData record) => record.SalesDepLevel = Level;
+
+    protected override void MilestoneReward()
+    {
+        RewardUI();
+        Reward(milestoneCapacityBonus);
+    }
+
+    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+
+    protected override void AnnounceLevel() => MissionInvoke();
+
+    protected override void ShowLevel()
+    {
+        SetDelivery();
+        SetUpgradeUI();
+    }
 
     protected override void OnStart()
     {

@@ -49,6 +49,9 @@ public sealed class TowerManager : Manager
     /// <summary>Whoever keeps record fields in memory writes them here before the tower saves the record whole.</summary>
     public List<IRecordHolder> recordHolders = [];
 
+    private TimeSpan? timeAway;
+    private bool timeAwayKept;
+
     public static TowerManager? Instiance => Registration.Instance;
 
     /// <summary>The coins this start's offline earnings paid, kept for the advertisement that doubles them.</summary>
@@ -107,6 +110,10 @@ public sealed class TowerManager : Manager
         {
             Leave();
         }
+        else
+        {
+            Resume();
+        }
     }
 
     public override void OnAppFocus(bool isFocus)
@@ -115,16 +122,21 @@ public sealed class TowerManager : Manager
         {
             Leave();
         }
+        else
+        {
+            Resume();
+        }
     }
 
     /// <summary>Stores the moment the game was left, to the second, in the one date form of the game.</summary>
     public void QuitTime() =>
         DataManager.Instiance!.SetData(DataType.String, PreferenceKeys.QuitTime, 0, 0f, DateText.Write(World.Services.Clock.Now));
 
-    public double OfflineMinutes() => TimeAway().TotalMinutes;
+    /// <summary>Minutes from the quit time stored when this start began to then; 0 when none could be read.</summary>
+    public double OfflineMinutes() => (TimeAway() ?? TimeSpan.Zero).TotalMinutes;
 
-    /// <summary>Seconds since the game was left; 0 when no readable quit time was stored.</summary>
-    public double OfflineSeconds() => TimeAway().TotalSeconds;
+    /// <summary>Seconds for the same span, for the countdowns that ran on while the game was closed.</summary>
+    public double OfflineSeconds() => (TimeAway() ?? TimeSpan.Zero).TotalSeconds;
 
     /// <summary>The pizzas all bought floors make in <paramref name="min"/> minutes; no buff, no price.</summary>
     public double Calculate(int min)
@@ -230,6 +242,7 @@ public sealed class TowerManager : Manager
     {
         LoadData();
         OfflineRevenue();
+        Resume();
         PrestigePanel();
     }
 
@@ -305,11 +318,41 @@ public sealed class TowerManager : Manager
         QuitTime();
     }
 
-    /// <summary>A quit time that is missing or cannot be read counts as no time away.</summary>
-    private TimeSpan TimeAway()
+    /// <summary>
+    /// The game runs again, so the stored quit time goes: left in place, it would pay the time played
+    /// from now on as time away whenever the game ends without a quit (a crash, a killed process). The
+    /// time away of this start is kept first, for the countdowns that ask for it after the pay-out.
+    /// </summary>
+    private void Resume()
     {
-        var stored = DataManager.Instiance!.GetStringData(PreferenceKeys.QuitTime);
-        return DateText.TryRead(stored, out var leftAt) ? World.Services.Clock.Now - leftAt : TimeSpan.Zero;
+        TimeAway();
+        DataManager.Instiance!.DeleteData(PreferenceKeys.QuitTime);
+    }
+
+    /// <summary>
+    /// The span from the quit time that was stored when this start began, read once; null when none was
+    /// stored, no time away when it cannot be read.
+    /// </summary>
+    private TimeSpan? TimeAway()
+    {
+        if (!timeAwayKept)
+        {
+            timeAwayKept = true;
+            timeAway = ReadTimeAway();
+        }
+
+        return timeAway;
+    }
+
+    private TimeSpan? ReadTimeAway()
+    {
+        var store = DataManager.Instiance!;
+        if (!store.HasKey(PreferenceKeys.QuitTime))
+        {
+            return null;
+        }
+
+        return DateText.TryRead(store.GetStringData(PreferenceKeys.QuitTime), out var leftAt) ? World.Services.Clock.Now - leftAt : TimeSpan.Zero;
     }
 
     /// <summary>
@@ -318,12 +361,12 @@ public sealed class TowerManager : Manager
     /// </summary>
     private void OfflineRevenue()
     {
-        var store = DataManager.Instiance!;
-        if (!store.HasKey(PreferenceKeys.QuitTime))
+        if (TimeAway() is null)
         {
             return;
         }
 
+        var store = DataManager.Instiance!;
         var away = OfflineMinutes();
         if (away < 1)
         {

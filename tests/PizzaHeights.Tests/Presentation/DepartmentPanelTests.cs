@@ -22,9 +22,9 @@ public class DepartmentPanelTests
         Assert.Equal("LV <#43536c><size=170%>1", host.Text(Elevator + "Level"));
         Assert.Equal("10", host.Text(Elevator + "TargetLevel"));
         Assert.Equal("2.00" + Gain + "0.01)", host.Text(Elevator + "SpeedValue"));
-        Assert.Equal("30" + Gain + "3)", host.Text(Elevator + "CapacityValue"));
-        Assert.Equal("60", host.Text("Tower/SalesDepartment/ElevatorButton/Price"));
-        Assert.Equal("60", host.Text(Elevator + "UpgradeButton/Price"));
+        Assert.Equal("30" + Gain + "4)", host.Text(Elevator + "CapacityValue"));
+        Assert.Equal("250", host.Text("Tower/SalesDepartment/ElevatorButton/Price"));
+        Assert.Equal("250", host.Text(Elevator + "UpgradeButton/Price"));
         Assert.Equal("LV <#43536c><size=170%>1", host.Text(Sales + "Level"));
         Assert.Equal("3.00" + Gain + "0.01)", host.Text(Sales + "Walking speedValue"));
         Assert.Equal("10" + Gain + "1)", host.Text(Sales + "Pizzas per runValue"));

@@ -1,5 +1,6 @@
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 
@@ -38,7 +39,7 @@ public sealed class ChefTests : IDisposable
         Assert.True(chef.isMoving);
         Assert.True(Animator.GetBool("Back"));
         Assert.False(Animator.GetBool("Carry"));
-        Assert.Equal(floor.perPizza.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Text("Tower/Floor0/Unlocked/Stock"));
+        Assert.Equal(NumberFormat.Amount(floor.perPizza, NumberFormat.NewUnitTable()), host.Text("Tower/Floor0/Unlocked/Stock"));
     }
 
     [Fact]

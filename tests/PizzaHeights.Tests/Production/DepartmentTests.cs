@@ -1,3 +1,4 @@
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
@@ -90,12 +91,13 @@ public class DepartmentTests
         var holder = host.World.CreateObject("Probe");
         var label = holder.AddComponent<Label>();
         label.Text = "untouched";
-        var station = holder.AddComponent<Department>();
+        Department station = holder.AddComponent<MilestoneProbe>();
         station.pizzaCountText = label;
         station.totalPizzaAmount = stock;
         return (station, label);
     }
 
+    /// <summary>A station of no particular kind: what the three share, with none of their own steps.</summary>
     private sealed class MilestoneProbe : Department
     {
         public int Target => targetRewardLevel;
@@ -103,5 +105,29 @@ public class DepartmentTests
         public void SetTarget(int value) => targetRewardLevel = value;
 
         public void Recompute() => GetRewardLevel();
+
+        public override void UpgradeStat()
+        {
+        }
+
+        protected override void StoreLevel(PlayerData record)
+        {
+        }
+
+        protected override void MilestoneReward()
+        {
+        }
+
+        protected override void ShowMilestone()
+        {
+        }
+
+        protected override void AnnounceLevel()
+        {
+        }
+
+        protected override void ShowLevel()
+        {
+        }
     }
 }

@@ -30,22 +30,6 @@ public class KitchenTests
     }
 
     [Fact]
-    public void A_crash_right_after_an_upgrade_keeps_both_the_payment_and_the_level()
-    {
-        using var host = Game.Running();
-        host.World.Find("TowerFront/Elevator")!.SetActive(false);
-        var floor = Chain.Floor(0);
-        Game.Wallet.AddCoin(floor.price);
-
-        floor.Upgrade();
-        host.Restart();
-        host.Step();
-
-        Assert.Equal(0, Game.Wallet.GetCoin());
-        Assert.Equal(2, Chain.Floor(0).Level);
-    }
-
-    [Fact]
     public void An_upgrade_with_exactly_the_price_leaves_0_coins_and_one_coin_short_changes_nothing()
     {
         using var host = Game.Running();

@@ -23,7 +23,7 @@ public class SpeedClampTests
         Game.Wallet.AddCoin(StationFigures.Of(station).Price);
         StationFigures.Upgrade(station);
 
-        Assert.Equal(level + 1, LevelOf(station));
+        Assert.Equal(level + 1, StationFigures.LevelOf(station));
         Assert.Equal(MathF.Min(expected * Growth(station), Fastest(station)), StationFigures.Of(station).Speed);
         Assert.Equal(StationFigures.Of(station).Speed * WalkFactor(station), WorkerSpeed(station));
     }
@@ -43,13 +43,6 @@ public class SpeedClampTests
                 break;
         }
     }
-
-    private static int LevelOf(string station) => station switch
-    {
-        "kitchen" => Chain.Floor(0).Level,
-        "elevator" => Chain.Cabin.Level,
-        _ => Chain.Sales.Level,
-    };
 
     private static float Growth(string station) => station == "elevator" ? Chain.Cabin.speedMultp : 1.005f;
 

@@ -13,6 +13,13 @@ public sealed record StationFigures(double Yield, float Speed, double Price, int
         _ => throw new ArgumentOutOfRangeException(nameof(station), station, null),
     };
 
+    public static int LevelOf(string station) => station switch
+    {
+        "kitchen" => Chain.Floor(0).Level,
+        "elevator" => Chain.Cabin.Level,
+        _ => Chain.Sales.Level,
+    };
+
     public static void Upgrade(string station)
     {
         Action upgrade = station switch

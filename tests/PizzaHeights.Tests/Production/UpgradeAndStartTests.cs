@@ -46,6 +46,24 @@ public class UpgradeAndStartTests
         Assert.Equal(first.Speed * MathF.Pow(speedGrowth, 29) * speedBonus * speedBonus, at30.Speed, 1e-5f * at30.Speed);
     }
 
+    [Theory]
+    [InlineData("kitchen")]
+    [InlineData("elevator")]
+    [InlineData("sales")]
+    public void A_crash_right_after_an_upgrade_keeps_both_the_payment_and_the_level(string station)
+    {
+        using var host = Game.Running();
+        host.World.Find("TowerFront/Elevator")!.SetActive(false);
+        Game.Wallet.AddCoin(StationFigures.Of(station).Price);
+
+        StationFigures.Upgrade(station);
+        host.Restart();
+        host.Step();
+
+        Assert.Equal(0, Game.Wallet.GetCoin());
+        Assert.Equal(2, StationFigures.LevelOf(station));
+    }
+
     private static StationFigures FiguresAt(string station, int level)
     {
         using var host = Chain.StartFrom(record => StationFigures.SaveLevel(record, station, level));

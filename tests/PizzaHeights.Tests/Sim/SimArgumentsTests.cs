@@ -9,6 +9,7 @@ public class SimArgumentsTests
     {
         { [], "run 3600 None - -" },
         { ["--seconds", "7200", "--bot", "greedy"], "run 7200 Greedy - -" },
+        { ["--bot", "balanced"], "run 3600 Balanced - -" },
         { ["--bot", "none", "--data-dir", "/tmp/d", "--csv", "m.csv"], "run 3600 None /tmp/d m.csv" },
         { ["--seconds", "0.5"], "run 0.5 None - -" },
         { ["--help"], "help" },
@@ -23,8 +24,8 @@ public class SimArgumentsTests
         { ["--seconds"], "error --seconds needs a value" },
         { ["--seconds", "--bot", "greedy"], "error --seconds needs a value" },
         { ["--data-dir", ""], "error --data-dir needs a value" },
-        { ["--bot", "smart"], "error --bot is 'none' or 'greedy', not 'smart'" },
-        { ["--bot", "Greedy"], "error --bot is 'none' or 'greedy', not 'Greedy'" },
+        { ["--bot", "smart"], "error --bot is 'none', 'greedy' or 'balanced', not 'smart'" },
+        { ["--bot", "Greedy"], "error --bot is 'none', 'greedy' or 'balanced', not 'Greedy'" },
         { ["--csv", "a.csv", "--csv", "b.csv"], "error --csv is given more than once" },
         { ["--frames", "10"], "error unknown option '--frames'" },
         { ["3600"], "error unknown option '3600'" },
@@ -44,7 +45,7 @@ public class SimArgumentsTests
     public void The_usage_names_every_option()
     {
         Assert.All(
-            ["--seconds N", "--bot none", "--bot greedy", "--data-dir DIR", "--csv FILE", "--help"],
+            ["--seconds N", "--bot none", "--bot greedy", "--bot balanced", "--data-dir DIR", "--csv FILE", "--help"],
             part => Assert.Contains(part, SimArguments.Usage));
     }
 

@@ -65,9 +65,7 @@ public class OfflineEarningsTests
     {
         using var host = Game.Running();
 
-        Assert.Equal(0, TowerManager.Instiance!.OffValue);
-        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
-        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
+        AssertNothingPaid(host);
     }
 
     [Fact]
@@ -102,6 +100,75 @@ public class OfflineEarningsTests
 
         Assert.Equal(0, tower.Calculate(0));
         Assert.Equal(tower.kitchens[0].OfflineRevenue(7), tower.Calculate(7));
+    }
+
+    /// <summary>How the game was left and came back before it ran on and was killed without a quit.</summary>
+    public static TheoryData<string> Returns_to_play => new() { "a start after a quit", "a pause and a resume", "a focus loss and its return" };
+
+    [Theory]
+    [MemberData(nameof(Returns_to_play))]
+    public void Time_played_after_the_game_came_back_is_not_paid_as_time_away_when_the_process_is_killed(string how)
+    {
+        using var host = Game.Running();
+        host.Quit();
+        host.Clock.Advance(TimeSpan.FromHours(3));
+        host.Restart();
+        host.Step();
+        switch (how)
+        {
+            case "a pause and a resume":
+                host.Pause(true);
+                host.RunFor(600);
+                host.Pause(false);
+                break;
+            case "a focus loss and its return":
+                host.Focus(false);
+                host.RunFor(600);
+                host.Focus(true);
+                break;
+        }
+
+        host.RunFor(78);
+        host.Restart();
+        host.Step();
+
+        AssertNothingPaid(host);
+    }
+
+    [Fact]
+    public void A_process_killed_while_paused_pays_the_time_since_the_pause()
+    {
+        using var host = Game.Running();
+        var perMinute = TowerManager.Instiance!.Calculate(1);
+        host.Pause(true);
+        host.Clock.Advance(TimeSpan.FromMinutes(10));
+
+        host.Restart();
+        host.Step();
+
+        Assert.Equal(perMinute * 10 * 10 * 0.25, TowerManager.Instiance!.OffValue);
+    }
+
+    [Fact]
+    public void After_the_pay_out_the_quit_time_is_gone_and_the_time_away_of_this_start_stays_for_the_countdowns()
+    {
+        using var host = Game.Running();
+        host.Quit();
+        host.Clock.Advance(TimeSpan.FromMinutes(45));
+        host.Restart();
+        host.Step();
+        host.RunFor(30);
+
+        Assert.False(DataManager.Instiance!.HasKey(PreferenceKeys.QuitTime));
+        Assert.Equal(45 * 60, TowerManager.Instiance!.OfflineSeconds(), 0);
+        Assert.True(TowerManager.Instiance.OffValue > 0);
+    }
+
+    private static void AssertNothingPaid(HeadlessHost host)
+    {
+        Assert.Equal(0, TowerManager.Instiance!.OffValue);
+        Assert.Equal(0, TowerManager.Instiance.OfflineSeconds());
+        Assert.False(host.World.Find("Canvas/Popups/OfflineRevenue")!.ActiveSelf);
     }
 
     private static void StoreBuff(HeadlessHost host, float secondsLeft, float multiplier)
