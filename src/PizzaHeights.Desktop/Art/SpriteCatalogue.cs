@@ -14,5 +14,7 @@ public static class SpriteCatalogue
         .. CrewArt.Recipes,
         .. LockedArt.Recipes,
         .. EffectArt.Recipes,
+        .. ResearchArt.Recipes,
+        .. RewardArt.Recipes,
     ];
 }

@@ -5,6 +5,7 @@ using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Services.Local;
@@ -78,6 +79,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         {
             Completions = completions,
             GameServices = gameServices,
+            Ads = new SponsorCardService(),
+            Language = options.Language,
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
@@ -94,10 +97,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            if (frames > 0)
-            {
-                script.PressNext(world, mouse, keyboard);
-            }
+            script.PressDue(world, mouse, keyboard, frames + 1);
 
             var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();

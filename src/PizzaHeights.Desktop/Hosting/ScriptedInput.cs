@@ -15,12 +15,13 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptedStep> steps)
     private int next;
 
     /// <summary>
-    /// Hands over the next click or key, if any is left. A path that names no button a player could
-    /// click there and then (missing, hidden, off the screen, or covered) ends the run.
+    /// Hands over the next click or key, if any is left and its frame (counted from 1) has come. A path
+    /// that names no button a player could click there and then (missing, hidden, off the screen, or
+    /// covered) ends the run.
     /// </summary>
-    public void PressNext(World world, MouseInput mouse, KeyboardInput keyboard)
+    public void PressDue(World world, MouseInput mouse, KeyboardInput keyboard, int frameNumber)
     {
-        if (next >= steps.Count)
+        if (next >= steps.Count || !steps[next].IsDue(frameNumber))
         {
             return;
         }

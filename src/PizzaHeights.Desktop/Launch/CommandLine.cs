@@ -15,14 +15,18 @@ public static class CommandLine
           --frames N          run N frames (N >= 1) of one 1/60 s game step each, as fast
                               as the machine allows, then quit as closing the window does
           --screenshot FILE   write the last frame as a PNG picture to FILE
-          --click PATH        click the button at the object PATH (say Canvas/HUD/Settings):
-                              the mouse pressed and released on its centre within one frame;
+          --click PATH[@F]    click the button at the object PATH (say Canvas/HUD/Settings):
+                              the mouse pressed and released on its centre within one frame,
+                              with @F not before frame F (F >= 2);
                               a PATH that names no shown button on top there exits with 2
           --key NAME          press the key NAME ({KeyNames.Known}) within one frame
                               --click and --key are repeatable: one a frame from the second
                               frame on, in the order given
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
+          --language CODE     speak this language (say en or tr) as the device's own,
+                              once the texts are ready; a language the game does not
+                              speak leaves it in English
           --help              show this text and exit
         """;
 
@@ -40,7 +44,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -67,10 +71,25 @@ public static class CommandLine
     }
 
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
-    private static ParseOutcome Check(LaunchOptions options) =>
-        options.Frames is { } frames && frames <= options.Script.Count
-            ? ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[frames - 1]}, input {frames} of {options.Script.Count}; the input starts on the second frame")
-            : ParseOutcome.Run(options);
+    private static ParseOutcome Check(LaunchOptions options)
+    {
+        if (options.Frames is not { } frames)
+        {
+            return ParseOutcome.Run(options);
+        }
+
+        var frame = 1;
+        for (var i = 0; i < options.Script.Count; i++)
+        {
+            frame = Math.Max(frame + 1, options.Script[i].Frame ?? 0);
+            if (frame > frames)
+            {
+                return ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[i]}, input {i + 1} of {options.Script.Count}; the input starts on the second frame");
+            }
+        }
+
+        return ParseOutcome.Run(options);
+    }
 
     private static string? Apply(string name, string value, ref LaunchOptions options)
     {
@@ -95,8 +114,16 @@ public static class CommandLine
 
                 options = options with { Wheel = notches };
                 return null;
+            case "--language":
+                options = options with { Language = value };
+                return null;
             case "--click":
-                options = options with { Script = [.. options.Script, ScriptedStep.Click(value)] };
+                if (!ScriptedStep.TryClick(value, out var click))
+                {
+                    return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedStep.FirstFrame}, not '{value}'";
+                }
+
+                options = options with { Script = [.. options.Script, click] };
                 return null;
             case "--key":
                 if (KeyNames.Parse(value) is not { } key)

@@ -8,5 +8,10 @@ namespace PizzaHeights.Content;
     RespectRequiredConstructorParameters = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(AdUnits))]
+[JsonSerializable(typeof(WheelValues))]
+[JsonSerializable(typeof(LanguageList))]
+[JsonSerializable(typeof(TranslationFile))]
+[JsonSerializable(typeof(ResearchLines))]
 [JsonSerializable(typeof(ServicesValues))]
 internal sealed partial class ContentJson : JsonSerializerContext;

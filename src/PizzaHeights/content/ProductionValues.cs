@@ -1,41 +1,34 @@
-using System.Text.Json;
-
 namespace PizzaHeights.Content;
 
 /// <summary>
 /// The authored values of the production chain, from "production.json". They are read and checked once
 /// per process; a broken value stops the game with a message that names the file and the field.
 /// </summary>
-public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elevator, SalesValues Sales)
+public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elevator, SalesValues Sales) : ICheckedContent
 {
     public const string FileName = "production.json";
 
-    private static readonly Lazy<ProductionValues> Authored = new(() => Parse(AuthoredContent.Read(FileName), FileName));
+    private static readonly Lazy<ProductionValues> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.ProductionValues));
 
     public static ProductionValues Current => Authored.Value;
 
-    public static ProductionValues Parse(string json, string fileName)
+    public static ProductionValues Parse(string json, string fileName) => ContentFile.Parse(json, fileName, ContentJson.Default.ProductionValues);
+
+    void ICheckedContent.Check(ContentCheck check)
     {
-        ProductionValues? values;
-        try
+        if (check.Present("kitchen", Kitchen))
         {
-            values = JsonSerializer.Deserialize(json, ContentJson.Default.ProductionValues);
-        }
-        catch (JsonException problem)
-        {
-            throw new InvalidDataException($"{fileName}: {problem.Path ?? "$"} cannot be read ({problem.Message})", problem);
+            Kitchen.Check(check);
         }
 
-        if (values?.Kitchen is null || values.Elevator is null || values.Sales is null)
+        if (check.Present("elevator", Elevator))
         {
-            throw new InvalidDataException($"{fileName}: the kitchen, elevator and sales sections are all required");
+            Elevator.Check(check);
         }
 
-        var check = new ContentCheck(fileName);
-        values.Kitchen.Check(check);
-        values.Elevator.Check(check);
-        values.Sales.Check(check);
-        check.ThrowIfBroken();
-        return values;
+        if (check.Present("sales", Sales))
+        {
+            Sales.Check(check);
+        }
     }
 }

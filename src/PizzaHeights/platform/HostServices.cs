@@ -1,6 +1,8 @@
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Audio;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Preferences;
 using PizzaHeights.Platform.Services;
@@ -12,6 +14,7 @@ namespace PizzaHeights.Platform;
 public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileSystem Files, IAudioOutput Audio)
 {
     private PreferenceStore? preferences;
+    private LocalizationService? localization;
 
     /// <summary>Where the outside services' answers wait for the game thread; the world runs them each frame.</summary>
     public required CompletionQueue Completions { get; init; }
@@ -19,8 +22,20 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>The game-services platform; it answers through <see cref="Completions"/>.</summary>
     public required IGameServicesClient GameServices { get; init; }
 
+    /// <summary>The rewarded-ad service; its answers come through <see cref="Completions"/>.</summary>
+    public required IRewardedAdService Ads { get; init; }
+
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);
+
+    /// <summary>The language of the device, as a code ("tr"); the game speaks it once its texts are ready, if it can.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The real seconds the localization service takes to initialize.</summary>
+    public double LocalizationSeconds { get; init; }
+
+    /// <summary>The process's languages and texts; it outlives a rebuilt world, as the preference store does.</summary>
+    public LocalizationService Localization => localization ??= new LocalizationService(Completions, Clock, Log, Language, LocalizationSeconds);
 
     /// <summary>What the platform does as the application closes: what was set but not saved reaches the file.</summary>
     public void SaveOnQuit() => preferences?.Save();

@@ -13,10 +13,10 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class CloudControls : Behaviour
 {
-    public const string SignedInText = "Signed in";
-    public const string SignedOutText = "Signed out";
-    public const string SignInCaption = "Sign in";
-    public const string SignOutCaption = "Sign out";
+    public const string SignedInText = "cloud.signedIn";
+    public const string SignedOutText = "cloud.signedOut";
+    public const string SignInCaption = "cloud.signIn";
+    public const string SignOutCaption = "cloud.signOut";
 
     public GPGSManager gpgs = null!;
     public Label signInState = null!;
@@ -44,7 +44,7 @@ public sealed class CloudControls : Behaviour
     /// <summary>Asks for the cloud copy; signed out, the answer (false) comes at once.</summary>
     public void AskForCloudCopy()
     {
-        ShowCard("Looking for your cloud copy...", "", "", canLoad: false, "Close");
+        ShowCard("cloud.looking", "", "", canLoad: false, "cloud.close");
         asked = true;
         gpgs.DataExecute(false);
     }
@@ -68,8 +68,8 @@ public sealed class CloudControls : Behaviour
         }
 
         shownSignedIn = signedIn;
-        signInState.Text = signedIn ? SignedInText : SignedOutText;
-        signInCaption.Text = signedIn ? SignOutCaption : SignInCaption;
+        LocalizedText.ShowKey(signInState, signedIn ? SignedInText : SignedOutText);
+        LocalizedText.ShowKey(signInCaption, signedIn ? SignOutCaption : SignInCaption);
     }
 
     /// <summary>Only the answer to this control's own request: a cloud save found signed out on a pause says false too.</summary>
@@ -83,22 +83,30 @@ public sealed class CloudControls : Behaviour
         asked = false;
         if (found && gpgs.cloudCopy is { } copy)
         {
-            var saved = copy.SavedAt is { } at ? "Saved " + DateText.Write(at) : "Saved at an unknown time";
             var coins = UIManager.Instiance?.NumberFormatter(copy.Record.Coin) ?? copy.Record.Coin.ToString(CultureInfo.InvariantCulture);
-            var tower = string.Create(CultureInfo.InvariantCulture, $"A tower of {copy.BoughtFloors} floors, {coins} coins, prestige level {Math.Max(copy.Record.prestigeLevel, 1)}");
-            ShowCard(saved, tower, "Loading it replaces the game on this computer.", canLoad: true, "Keep mine");
+            ShowCard("", "", "cloud.replaces", canLoad: true, "cloud.keepMine");
+            if (copy.SavedAt is { } at)
+            {
+                LocalizedText.ShowKey(cardLines[0], "cloud.saved", DateText.Write(at));
+            }
+            else
+            {
+                LocalizedText.ShowKey(cardLines[0], "cloud.savedUnknown");
+            }
+
+            LocalizedText.ShowKey(cardLines[1], "cloud.tower", copy.BoughtFloors, coins, Math.Max(copy.Record.prestigeLevel, 1));
         }
         else if (gpgs.cloudSlotEmpty)
         {
-            ShowCard("There is no cloud copy yet.", "One is kept each time the game pauses while you are signed in.", "", canLoad: false, "OK");
+            ShowCard("cloud.none", "cloud.noneWhy", "", canLoad: false, "cloud.ok");
         }
         else if (!gpgs.IsSignedIn)
         {
-            ShowCard("You are signed out.", "Sign in to keep and load a cloud copy.", "", canLoad: false, "OK");
+            ShowCard("cloud.out", "cloud.outWhy", "", canLoad: false, "cloud.ok");
         }
         else
         {
-            ShowCard("No cloud copy could be read.", "Your game on this computer is unchanged.", "", canLoad: false, "OK");
+            ShowCard("cloud.unreadable", "cloud.unchanged", "", canLoad: false, "cloud.ok");
         }
     }
 
@@ -107,11 +115,11 @@ public sealed class CloudControls : Behaviour
         string[] lines = [first, second, third];
         for (var i = 0; i < cardLines.Length; i++)
         {
-            cardLines[i].Text = lines[i];
+            LocalizedText.ShowKey(cardLines[i], lines[i]);
         }
 
         load.GameObject.SetActive(canLoad);
-        dismissCaption.Text = dismiss;
+        LocalizedText.ShowKey(dismissCaption, dismiss);
         card.SetActive(true);
     }
 }

@@ -10,7 +10,8 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public class DepertmantUI : Behaviour
 {
-    public const string LevelCaption = "LV <#43536c><size=170%>";
+    /// <summary>The localized level caption; its one argument is the level.</summary>
+    public const string LevelCaption = "department.level";
 
     protected readonly string[] units = NumberFormat.NewUnitTable();
 
@@ -36,7 +37,7 @@ public class DepertmantUI : Behaviour
             levelSlider.Value = lvl;
         }
 
-        SetText(levelText, LevelCaption + lvl.ToString(CultureInfo.InvariantCulture));
+        LocalizedText.Show(levelText, lvl);
         SetText(targetLevelText, target.ToString(CultureInfo.InvariantCulture));
     }
 

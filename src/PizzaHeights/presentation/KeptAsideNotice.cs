@@ -11,8 +11,8 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class KeptAsideNotice : Behaviour
 {
-    public const string OneFile = "The old file was kept, untouched, as";
-    public const string SeveralFiles = "The old files were kept, untouched, as";
+    public const string OneFile = "kept.oneFile";
+    public const string SeveralFiles = "kept.severalFiles";
 
     public GameObject card = null!;
     public Label keptAs = null!;
@@ -27,7 +27,7 @@ public sealed class KeptAsideNotice : Behaviour
             return;
         }
 
-        keptAs.Text = dataSet.KeptAside.Count == 1 ? OneFile : SeveralFiles;
+        LocalizedText.ShowKey(keptAs, dataSet.KeptAside.Count == 1 ? OneFile : SeveralFiles);
         files.Text = string.Join(", ", dataSet.KeptAside);
         folder.Text = World.Services.Files.DataDirectory;
         card.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Tower;
@@ -11,18 +10,25 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class KitchenPanelTitle : Behaviour
 {
+    public const string Key = "panel.kitchenOfFloor";
+
     public Label title = null!;
 
-    private int shownFloor = -1;
+    private int shownFloor;
 
-    public static string For(int floorNo) => "Floor " + (floorNo + 1).ToString(CultureInfo.InvariantCulture) + " kitchen";
+    /// <summary>The title, in the selected language, names the ground floor until another floor's panel is opened.</summary>
+    public void Name(Label label)
+    {
+        title = label;
+        LocalizedText.ShowKey(title, Key, 1);
+    }
 
     protected override void OnTick(float deltaSeconds)
     {
         if (TowerManager.Instiance?.currentKitchen is { } kitchen && kitchen.floorNo != shownFloor)
         {
             shownFloor = kitchen.floorNo;
-            title.Text = For(shownFloor);
+            LocalizedText.Show(title, shownFloor + 1);
         }
     }
 }

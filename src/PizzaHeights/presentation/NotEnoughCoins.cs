@@ -10,7 +10,7 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class NotEnoughCoins : Behaviour
 {
-    public const string Message = "Not enough coins";
+    public const string MessageKey = "coins.notEnough";
     public const float ShowSeconds = 1.2f;
     public const float ShakeSeconds = 0.4f;
     private const float ShakesPerSecond = 14f;

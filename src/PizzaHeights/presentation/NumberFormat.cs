@@ -70,6 +70,22 @@ public static class NumberFormat
         return written + units[k].Length;
     }
 
+    /// <summary>The amount the text of <paramref name="number"/> stands for: "1.23K" stands for 1230.</summary>
+    public static double Shown(double number, string[] units)
+    {
+        Span<char> text = stackalloc char[MaxAmountLength];
+        var written = text[..Write(text, number, units)];
+        var k = units.Length - 1;
+        while (k > 0 && !written.EndsWith(units[k], StringComparison.Ordinal))
+        {
+            k--;
+        }
+
+        // Read as "1.23e3", so the amount is the double nearest to what the text says, not a product's rounding.
+        var digits = written[..(written.Length - units[k].Length)];
+        return k == 0 ? double.Parse(digits, NumberStyles.Float, Culture) : double.Parse($"{digits}e{3 * k}", NumberStyles.Float, Culture);
+    }
+
     public static string AmountWithIncrease(double value, float multiply, string[] units) =>
         Amount(value, units) + IncreaseTags + Amount(Increase(value, multiply), units) + ")";
 

@@ -9,7 +9,7 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class SaveWarning : Behaviour
 {
-    public const string Text = "Progress not saved";
+    public const string TextKey = "save.warning";
 
     public GameObject label = null!;
 

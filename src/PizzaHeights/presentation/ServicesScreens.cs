@@ -13,8 +13,8 @@ namespace PizzaHeights.Presentation;
 /// </summary>
 public sealed class ServicesScreens : Behaviour
 {
-    public const string SignedOutNote = "Signed out: sign in on the settings panel to post your height and unlock achievements.";
-    public const string NoScoreYet = "No height posted yet: buy a floor to post one.";
+    public const string SignedOutNote = "services.signedOutNote";
+    public const string NoScoreYet = "services.noScoreYet";
 
     public LocalGameServices client = null!;
     public UIManager ui = null!;
@@ -53,9 +53,19 @@ public sealed class ServicesScreens : Behaviour
         boardTitle.Text = client.Catalogue.Leaderboard.Title;
         var best = client.BestScore;
         boardRank.Text = best is null ? "" : "1";
-        boardPlayer.Text = best is null ? NoScoreYet : client.Player;
-        boardScore.Text = best is { } floors ? string.Create(CultureInfo.InvariantCulture, $"{floors} floors") : "";
-        boardNote.Text = client.IsAuthenticated ? "" : SignedOutNote;
+        if (best is { } floors)
+        {
+            LocalizedText.ShowKey(boardPlayer, "");
+            boardPlayer.Text = client.Player;
+            LocalizedText.ShowKey(boardScore, "services.floors", floors);
+        }
+        else
+        {
+            LocalizedText.ShowKey(boardPlayer, NoScoreYet);
+            LocalizedText.ShowKey(boardScore, "");
+        }
+
+        LocalizedText.ShowKey(boardNote, client.IsAuthenticated ? "" : SignedOutNote);
     }
 
     private void FillAchievements()
@@ -66,10 +76,22 @@ public sealed class ServicesScreens : Behaviour
             var row = i < rows.Count ? rows[i] : null;
             achievementNames[i].Text = row?.Achievement.Title ?? "";
             achievementLines[i].Text = row?.Achievement.Description ?? "";
-            achievementStates[i].Text = row is null ? "" : row.UnlockedAt is { } at ? "Unlocked " + DateText.Write(at)[..10] : "Locked";
+            ShowState(achievementStates[i], row);
             achievementStates[i].Colour = row?.UnlockedAt is null ? lockedColour : unlockedColour;
         }
 
-        achievementNote.Text = client.IsAuthenticated ? "" : SignedOutNote;
+        LocalizedText.ShowKey(achievementNote, client.IsAuthenticated ? "" : SignedOutNote);
+    }
+
+    private static void ShowState(Label state, AchievementRow? row)
+    {
+        if (row?.UnlockedAt is { } at)
+        {
+            LocalizedText.ShowKey(state, "services.unlocked", DateText.Write(at)[..10]);
+        }
+        else
+        {
+            LocalizedText.ShowKey(state, row is null ? "" : "services.locked");
+        }
     }
 }

@@ -45,6 +45,9 @@ public sealed class UIManager : Manager
     public List<GameObject> panels = [];
     public GameObject? closeButton;
 
+    /// <summary>The localized time away of the offline earnings; its arguments are the hours and the minutes.</summary>
+    public const string OfflineTimeKey = "offline.time";
+
     public static UIManager? Instiance => Registration.Instance;
 
     public override void Initialize()
@@ -59,6 +62,9 @@ public sealed class UIManager : Manager
     public string DiffBetween(double value, float multiply) => NumberFormat.AmountWithIncrease(value, multiply, units);
 
     public string DiffBetweenFloat(double value, float multiply) => NumberFormat.DecimalWithIncrease(value, multiply);
+
+    /// <summary>The amount that <see cref="WriteText"/> shows for <paramref name="value"/>, so a gift can pay what its label says.</summary>
+    public double AmountShown(double value) => NumberFormat.Shown(value, units);
 
     public void WriteText(Label label, double value)
     {
@@ -93,7 +99,7 @@ public sealed class UIManager : Manager
         SetText(totalChefText, totalChef.ToString(CultureInfo.InvariantCulture) + " / 3");
         SetText(chefSpeedText, DiffBetweenFloat(moveSpeed, Production.Kitchen.ChefSpeedGrowth));
         SetText(perPizzaText, DiffBetween(pizza, multiply));
-        SetText(levelText, DepertmantUI.LevelCaption + lvl.ToString(CultureInfo.InvariantCulture));
+        LocalizedText.Show(levelText, lvl);
         Write(KitchenUpgradePriceText, price);
         if (levelSlider is not null)
         {
@@ -197,10 +203,7 @@ public sealed class UIManager : Manager
         Write(revenueText, revenue);
         var hours = (int)MathF.Floor(min / 60f);
         var minutes = (int)MathF.Floor(min - (hours * 60f));
-        if (offMinText is not null)
-        {
-            offMinText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", hours, minutes);
-        }
+        LocalizedText.Show(offMinText, hours, minutes);
 
         offRevPanel?.SetActive(true);
     }

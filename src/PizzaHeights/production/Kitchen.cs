@@ -19,6 +19,9 @@ public sealed class Kitchen : Department
     public const float ChefSpeedGrowth = 1.005f;
     public static readonly SpeedLimits MoveSpeedLimits = new(1f, 7f);
     public const int FloorPriceGrowth = 18;
+
+    /// <summary>The localized level caption on the floor; its one argument is the level.</summary>
+    public const string LevelKey = "kitchen.level";
     public const int FloorBatchGrowth = 10;
 
     public List<Chef> chefList = [];
@@ -201,9 +204,6 @@ public sealed class Kitchen : Department
 
     private void WriteLevel()
     {
-        if (kitchenLevelText is not null)
-        {
-            kitchenLevelText.Text = "Level: " + Level.ToString(CultureInfo.InvariantCulture);
-        }
+        LocalizedText.Show(kitchenLevelText, Level);
     }
 }

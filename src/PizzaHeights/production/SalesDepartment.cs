@@ -111,6 +111,13 @@ public sealed class SalesDepartment : Department
 
     public int Price() => price;
 
+    /// <summary>Sets the price research works out from its completed levels, and shows it.</summary>
+    public void SetPrice(int value)
+    {
+        price = value;
+        WritePrice();
+    }
+
     /// <summary>Raises the price by a percentage in whole coins; a small step on a small price can change nothing.</summary>
     public void PlusPrice(int value)
     {

@@ -32,12 +32,12 @@ public static class DepartmentPanels
 
     private static void BuildKitchenPanel(GameObject layer, UIManager ui, TowerManager manager)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "Kitchen");
-        panel.AddComponent<KitchenPanelTitle>().title = panel.Find("Title")!.GetComponent<Label>()!;
+        var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "panel.kitchen");
+        panel.AddComponent<KitchenPanelTitle>().Name(panel.Find("Title")!.GetComponent<Label>()!);
         ui.KitchenUpgradePanel = panel;
-        ui.totalChefText = Row(panel, 0, "Chefs");
-        ui.chefSpeedText = Row(panel, 1, "Walking speed");
-        ui.perPizzaText = Row(panel, 2, "Pizzas per batch");
+        ui.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
+        ui.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
+        ui.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
         var progress = Progress(panel);
         (ui.levelText, ui.targetLevelText, ui.levelSlider) = (progress.Level, progress.Target, progress.Bar);
         ui.kitchenMilestoneCue = progress.Cue;
@@ -48,11 +48,11 @@ public static class DepartmentPanels
 
     private static void BuildElevatorPanel(GameObject layer, UIManager ui, Elevator elevator, GameObject salesRoot)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "ElevatorPanel", "Elevator");
+        var panel = ScreenPanels.AddPanel(layer, ui, "ElevatorPanel", "panel.elevator");
         var view = panel.AddComponent<ElevatorUI>();
-        view.elevatorSpeedText = Row(panel, 0, "Speed");
-        view.elevatorCapacityText = Row(panel, 1, "Capacity");
-        view.pizzaCountText = Row(panel, 2, "Load");
+        view.elevatorSpeedText = Row(panel, 0, "Speed", "stat.speed");
+        view.elevatorCapacityText = Row(panel, 1, "Capacity", "stat.capacity");
+        view.pizzaCountText = Row(panel, 2, "Load", "stat.load");
         Fill(view, panel, elevator.Upgrade, () => elevator.upgradePrice);
         elevator.myUI = view;
         view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, () => elevator.upgradePrice);
@@ -60,12 +60,12 @@ public static class DepartmentPanels
 
     private static void BuildSalesPanel(GameObject layer, UIManager ui, SalesDepartment sales)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "SalesPanel", "Sales");
+        var panel = ScreenPanels.AddPanel(layer, ui, "SalesPanel", "panel.sales");
         var view = panel.AddComponent<SalesUI>();
-        view.deliverySpeedText = Row(panel, 0, "Walking speed");
-        view.deliverCapacityText = Row(panel, 1, "Pizzas per run");
-        view.totalDeliveryText = Row(panel, 2, "Delivery men");
-        view.pizzaCountText = Row(panel, 3, "In stock");
+        view.deliverySpeedText = Row(panel, 0, "Walking speed", "stat.walkingSpeed");
+        view.deliverCapacityText = Row(panel, 1, "Pizzas per run", "stat.pizzasPerRun");
+        view.totalDeliveryText = Row(panel, 2, "Delivery men", "stat.deliveryMen");
+        view.pizzaCountText = Row(panel, 3, "In stock", "stat.inStock");
         Fill(view, panel, sales.Upgrade, () => sales.upgradePrice);
         sales.myUI = view;
         view.upgradePriceText = OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel, () => sales.upgradePrice);
@@ -81,17 +81,17 @@ public static class DepartmentPanels
         view.upParticle = button.Burst;
     }
 
-    private static Label Row(GameObject panel, int index, string caption)
+    private static Label Row(GameObject panel, int index, string name, string captionKey)
     {
         var y = -400f + (index * RowHeight);
-        panel.Child(caption, new Vector2(-240f, y), new Vector2(440f, 110f)).WithLabel(caption, 48f, Palette.Crust, TextAlign.Left);
-        return panel.Child(caption + "Value", new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
+        panel.Child(name, new Vector2(-240f, y), new Vector2(440f, 110f)).WithText(captionKey, 48f, Palette.Crust, TextAlign.Left);
+        return panel.Child(name + "Value", new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
     }
 
     /// <summary>The level, the bar towards the next milestone, that milestone and the gems it pays, and the cue of reaching it.</summary>
     private static (Label Level, Label Target, Slider Bar, MilestoneCue Cue) Progress(GameObject panel)
     {
-        var level = panel.Child("Level", new Vector2(-330f, 200f), new Vector2(320f, 110f)).WithLabel("LV 1", 52f, Palette.Crust, TextAlign.Left);
+        var level = panel.Child("Level", new Vector2(-330f, 200f), new Vector2(320f, 110f)).WithText(DepertmantUI.LevelCaption, 52f, Palette.Crust, TextAlign.Left);
         var bar = panel.Child("LevelBar", new Vector2(20f, 200f), new Vector2(320f, 44f)).AddComponent<Slider>();
         var target = panel.Child("TargetLevel", new Vector2(250f, 200f), new Vector2(120f, 90f)).WithLabel("10", 52f, Palette.Tomato);
         var gems = "+" + Department.MilestoneGems.ToString(CultureInfo.InvariantCulture);
@@ -122,7 +122,7 @@ public static class DepartmentPanels
     private static (Label Price, ParticleEffect Burst) UpgradeButton(GameObject panel, Action upgrade, Func<double> price)
     {
         var burst = panel.Child("UpgradeBurst", UpgradeAt, new Vector2(560f, 150f)).AddComponent<ParticleEffect>();
-        var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), "Upgrade", Palette.Gain, price);
+        var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), "upgrade.button", Palette.Gain, price);
         PricedButtons.AnswerUnpaidClicks(button, 56f, PanelShake);
         button.Button.OnClick.Add(upgrade);
         return (button.Price, burst);
@@ -131,7 +131,7 @@ public static class DepartmentPanels
     /// <summary>The tower's button of a station: it opens the panel, and shows the upgrade's price there too.</summary>
     private static Label OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel, Func<double> price)
     {
-        var button = PricedButtons.Stacked(parent, name, position, new Vector2(1.8f, 1.1f), "Upgrade", Palette.Gain, Colour.White, price);
+        var button = PricedButtons.Stacked(parent, name, position, new Vector2(1.8f, 1.1f), "upgrade.button", Palette.Gain, Colour.White, price);
         button.Button.OnClick.Add(() => ui.OpenPanel(panel));
         return button.Price;
     }

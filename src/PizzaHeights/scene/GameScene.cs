@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Ads;
 using PizzaHeights.Boosts;
+using PizzaHeights.Content;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
@@ -24,6 +25,7 @@ public static class GameScene
 
     public static void Build(World world)
     {
+        world.Services.Localization.Initialize(StringTables.Current);
         var tower = BuildWorldLayer(world);
         var ui = BuildScreenLayer(world);
         SaveWarningScene.Build(ui);
@@ -36,6 +38,8 @@ public static class GameScene
         var bottomBar = world.Find("Canvas/BottomBar")!.GetComponent<BottomBar>()!;
         PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
+        ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
+        RewardScene.Build(world, bottomBar);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -15,16 +15,16 @@ public static class KeptAsideCard
     {
         var card = popups.Child("KeptAside", Vector2.Zero, new Vector2(900f, 700f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Title", new Vector2(0f, -250f), new Vector2(820f, 90f)).WithLabel("A new game has begun", 64f, Palette.Crust);
-        card.Child("Info", new Vector2(0f, -150f), new Vector2(820f, 60f)).WithLabel("Your saved game could not be read.", 40f, Palette.Slate);
+        card.Child("Title", new Vector2(0f, -250f), new Vector2(820f, 90f)).WithText("kept.title", 64f, Palette.Crust);
+        card.Child("Info", new Vector2(0f, -150f), new Vector2(820f, 60f)).WithText("kept.info", 40f, Palette.Slate);
         var notice = popups.AddComponent<KeptAsideNotice>();
         notice.card = card;
-        notice.keptAs = card.Child("KeptAs", new Vector2(0f, -80f), new Vector2(820f, 60f)).WithLabel(KeptAsideNotice.OneFile, 36f, Palette.Slate);
+        notice.keptAs = card.Child("KeptAs", new Vector2(0f, -80f), new Vector2(820f, 60f)).WithText(KeptAsideNotice.OneFile, 36f, Palette.Slate);
         notice.files = card.Child("Files", new Vector2(0f, -10f), new Vector2(820f, 60f)).WithLabel("", 40f, Palette.Crust);
-        card.Child("In", new Vector2(0f, 55f), new Vector2(820f, 50f)).WithLabel("in the folder", 32f, Palette.Slate);
+        card.Child("In", new Vector2(0f, 55f), new Vector2(820f, 50f)).WithText("kept.in", 32f, Palette.Slate);
         notice.folder = card.Child("Folder", new Vector2(0f, 115f), new Vector2(820f, 50f)).WithLabel("", 32f, Palette.Crust);
         var close = card.Child("Close", new Vector2(0f, 250f), new Vector2(380f, 120f)).WithImage("button", Palette.Cheese);
-        close.Child("Label", Vector2.Zero, close.Size).WithLabel("OK", 56f, Palette.Crust);
+        close.Child("Label", Vector2.Zero, close.Size).WithText("cloud.ok", 56f, Palette.Crust);
         close.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
         ui.keptAsideCard = card;
     }

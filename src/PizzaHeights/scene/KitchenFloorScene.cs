@@ -55,7 +55,7 @@ public static class KitchenFloorScene
         var locked = floor.Child("Locked", Centre, FloorSize).WithImage("floor-locked");
         kitchen.locked = locked;
         locked.Child("Padlock", new Vector2(0f, 0.7f), new Vector2(1f, 1f)).WithImage("lock");
-        var buy = PricedButtons.Stacked(locked, "UnlockButton", new Vector2(0f, -0.8f), new Vector2(3.6f, 1.4f), "Buy floor", Palette.Cheese, Palette.Crust, LockedFloorPrice);
+        var buy = PricedButtons.Stacked(locked, "UnlockButton", new Vector2(0f, -0.8f), new Vector2(3.6f, 1.4f), "floor.buy", Palette.Cheese, Palette.Crust, LockedFloorPrice);
         buy.Price.Text = "25K";
         buy.Price.FontSize = 56f;
         buy.Caption.FontSize = 36f;
@@ -80,8 +80,8 @@ public static class KitchenFloorScene
             kitchen.chefList.Add(AddChef(unlocked, counter, i, working: i < kitchen.chef));
         }
 
-        kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithLabel("Level: 1", 44f, Palette.Slate);
-        var upgrade = PricedButtons.Stacked(unlocked, "UpgradeButton", new Vector2(3.4f, 3.4f), new Vector2(2.4f, 1.2f), "Upgrade", Palette.Gain, Colour.White, () => kitchen.price);
+        kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithText(Kitchen.LevelKey, 44f, Palette.Slate);
+        var upgrade = PricedButtons.Stacked(unlocked, "UpgradeButton", new Vector2(3.4f, 3.4f), new Vector2(2.4f, 1.2f), "upgrade.button", Palette.Gain, Colour.White, () => kitchen.price);
         kitchen.upgradeButton = upgrade.Button;
         kitchen.priceText = upgrade.Price;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Ads;
 using PizzaHeights.Platform;
 using PizzaHeights.Presentation;
 
@@ -18,7 +19,7 @@ public static class PresentationScene
         var layer = ScreenPanels.Build(canvas, ui, world.Find("Camera")!.GetComponent<CamControl>()!);
         var popups = canvas.Child("Popups", Vector2.Zero);
         SettingsPanel.Build(canvas.Find("HUD")!, layer, ui, audio);
-        OfflineRevenueCard.Build(popups, ui);
+        OfflineRevenueCard.Build(popups, ui, world.Find("Core/ADManager")!.GetComponent<ADManager>()!);
         KeptAsideCard.Build(popups, ui);
         SoundRig.Build(audio, ui);
     }

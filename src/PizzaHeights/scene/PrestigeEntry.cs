@@ -13,21 +13,21 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class PrestigeEntry
 {
-    public static readonly string[] GivenUp = ["Given up: the tower with all its floors,", "the elevator, the sales department and all coins."];
-    public static readonly string[] Kept = ["Kept: gems, research points, items, research lines,", "the sound settings and the prestige level."];
+    public static readonly string[] GivenUp = ["prestige.givenUp1", "prestige.givenUp2"];
+    public static readonly string[] Kept = ["prestige.kept1", "prestige.kept2"];
 
     public static void Build(BottomBar bottomBar, GameObject layer, UIManager ui, TowerManager tower)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "Prestige", "Prestige");
+        var panel = ScreenPanels.AddPanel(layer, ui, "Prestige", "panel.prestige");
         BuildNow(panel, tower);
         BuildGain(panel, ui, tower);
         Lines(panel, "GivenUp", 170f, GivenUp, Palette.Tomato);
         Lines(panel, "Kept", 300f, Kept, Palette.Gain);
-        var take = ScreenPanels.AddButton(panel, "Take", new Vector2(0f, 480f), new Vector2(520f, 130f), "Take prestige", Palette.Cheese);
+        var take = ScreenPanels.AddButton(panel, "Take", new Vector2(0f, 480f), new Vector2(520f, 130f), "prestige.take", Palette.Cheese);
         var confirm = BuildConfirmation(panel, tower);
         take.OnClick.Add(() => confirm.SetActive(true));
 
-        var entry = ScreenPanels.AddBarEntry(bottomBar, "Prestige", "Prestige", "prestige", Palette.Dough, active: false);
+        var entry = ScreenPanels.AddBarEntry(bottomBar, "Prestige", "prestige.entry", "prestige", Palette.Dough, active: false);
         entry.GetComponent<Button>()!.OnClick.Add(() =>
         {
             confirm.SetActive(false);
@@ -39,7 +39,7 @@ public static class PrestigeEntry
 
     private static void BuildNow(GameObject panel, TowerManager tower)
     {
-        panel.Child("LevelCaption", new Vector2(-160f, -420f), new Vector2(560f, 90f)).WithLabel("Prestige level", 52f, Palette.Crust, TextAlign.Left);
+        panel.Child("LevelCaption", new Vector2(-160f, -420f), new Vector2(560f, 90f)).WithText("prestige.level", 52f, Palette.Crust, TextAlign.Left);
         tower.prestigeLevel = panel.Child("Level", new Vector2(300f, -420f), new Vector2(200f, 100f)).WithLabel("1", 68f, Palette.Slate);
         tower.prestigeSlider = panel.Child("ExperienceBar", new Vector2(0f, -320f), new Vector2(760f, 50f)).AddComponent<Slider>();
         tower.expText = panel.Child("Experience", new Vector2(0f, -250f), new Vector2(760f, 70f)).WithLabel("0/1.5K", 48f, Palette.Slate);
@@ -47,9 +47,9 @@ public static class PrestigeEntry
 
     private static void BuildGain(GameObject panel, UIManager ui, TowerManager tower)
     {
-        panel.Child("PointsCaption", new Vector2(-160f, -160f), new Vector2(560f, 80f)).WithLabel("A prestige now gives", 44f, Palette.Crust, TextAlign.Left);
+        panel.Child("PointsCaption", new Vector2(-160f, -160f), new Vector2(560f, 80f)).WithText("prestige.points", 44f, Palette.Crust, TextAlign.Left);
         ui.prestigeRewardText = panel.Child("Points", new Vector2(300f, -160f), new Vector2(200f, 90f)).WithLabel("0", 60f, Palette.Gain);
-        panel.Child("AfterCaption", new Vector2(-160f, -70f), new Vector2(560f, 80f)).WithLabel("Then your level is", 44f, Palette.Crust, TextAlign.Left);
+        panel.Child("AfterCaption", new Vector2(-160f, -70f), new Vector2(560f, 80f)).WithText("prestige.after", 44f, Palette.Crust, TextAlign.Left);
         tower.prestigeAfterLevel = panel.Child("AfterLevel", new Vector2(300f, -70f), new Vector2(200f, 90f)).WithLabel("1", 60f, Palette.Slate);
         tower.prestigeAfterSlider = panel.Child("AfterBar", new Vector2(0f, 10f), new Vector2(760f, 50f)).AddComponent<Slider>();
         tower.prestigeAfterExp = panel.Child("AfterExperience", new Vector2(0f, 70f), new Vector2(760f, 70f)).WithLabel("0/1.5K", 48f, Palette.Slate);
@@ -60,12 +60,12 @@ public static class PrestigeEntry
     {
         var card = panel.Child("Confirm", new Vector2(0f, 375f), new Vector2(960f, 510f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Cheese;
-        card.Child("Question", new Vector2(0f, -180f), new Vector2(860f, 90f)).WithLabel("Give up this tower?", 64f, Palette.Crust);
+        card.Child("Question", new Vector2(0f, -180f), new Vector2(860f, 90f)).WithText("prestige.question", 64f, Palette.Crust);
         Lines(card, "GivenUp", -95f, GivenUp, Palette.Tomato);
         Lines(card, "Kept", 15f, Kept, Palette.Gain);
-        var yes = ScreenPanels.AddButton(card, "Yes", new Vector2(-210f, 175f), new Vector2(360f, 120f), "Start over", Palette.Tomato, Colour.White);
+        var yes = ScreenPanels.AddButton(card, "Yes", new Vector2(-210f, 175f), new Vector2(360f, 120f), "prestige.yes", Palette.Tomato, Colour.White);
         yes.OnClick.Add(tower.Prestige);
-        var no = ScreenPanels.AddButton(card, "No", new Vector2(210f, 175f), new Vector2(360f, 120f), "Keep playing", Palette.Dough);
+        var no = ScreenPanels.AddButton(card, "No", new Vector2(210f, 175f), new Vector2(360f, 120f), "prestige.no", Palette.Dough);
         no.OnClick.Add(() => card.SetActive(false));
         return card;
     }
@@ -75,7 +75,7 @@ public static class PrestigeEntry
     {
         for (var i = 0; i < lines.Length; i++)
         {
-            parent.Child(name + (i + 1), new Vector2(0f, y + (i * 50f)), new Vector2(860f, 50f)).WithLabel(lines[i], 36f, colour);
+            parent.Child(name + (i + 1), new Vector2(0f, y + (i * 50f)), new Vector2(860f, 50f)).WithText(lines[i], 36f, colour);
         }
     }
 }

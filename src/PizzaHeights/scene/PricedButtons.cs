@@ -15,10 +15,10 @@ public static class PricedButtons
     public const string CoinName = "Coin";
 
     /// <summary>A button of the tower, in world units: the caption above, the coin and the price below.</summary>
-    public static PricedButtonParts Stacked(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face, Colour ink, Func<double> price)
+    public static PricedButtonParts Stacked(GameObject parent, string name, Vector2 position, Vector2 size, string captionKey, Colour face, Colour ink, Func<double> price)
     {
         var button = parent.Child(name, position, size).WithImage("button", face);
-        var captionLabel = button.Child("Caption", new Vector2(0f, size.Y * 0.22f), new Vector2(size.X * 0.9f, size.Y * 0.4f)).WithLabel(caption, 30f, ink);
+        var captionLabel = button.Child("Caption", new Vector2(0f, size.Y * 0.22f), new Vector2(size.X * 0.9f, size.Y * 0.4f)).WithText(captionKey, 30f, ink);
         var icon = size.Y * 0.4f;
         var coinX = (-size.X * 0.5f) + (size.X * 0.1f) + (icon / 2f);
         button.Child(CoinName, new Vector2(coinX, -size.Y * 0.2f), new Vector2(icon, icon)).WithImage(CoinIcon);
@@ -30,11 +30,11 @@ public static class PricedButtons
     }
 
     /// <summary>A button of a panel, in canvas pixels: the caption at the left, the coin and the price at the right.</summary>
-    public static PricedButtonParts Inline(GameObject parent, string name, Vector2 position, Vector2 size, string caption, Colour face, Func<double> price)
+    public static PricedButtonParts Inline(GameObject parent, string name, Vector2 position, Vector2 size, string captionKey, Colour face, Func<double> price)
     {
         var button = parent.Child(name, position, size).WithImage("button", face);
         var half = size.X / 2f;
-        var captionLabel = button.Child("Caption", new Vector2(-half * 0.48f, 0f), new Vector2(half * 0.85f, size.Y * 0.7f)).WithLabel(caption, 52f, Colour.White);
+        var captionLabel = button.Child("Caption", new Vector2(-half * 0.48f, 0f), new Vector2(half * 0.85f, size.Y * 0.7f)).WithText(captionKey, 52f, Colour.White);
         var icon = size.Y * 0.53f;
         button.Child(CoinName, new Vector2(half * 0.12f, 0f), new Vector2(icon, icon)).WithImage(CoinIcon);
         var priceLeft = (half * 0.12f) + (icon * 0.65f);
@@ -52,7 +52,7 @@ public static class PricedButtons
     {
         var button = parts.Button.GameObject;
         var message = button.Child("NotEnoughCoins", Vector2.Zero, button.Size * 0.92f, active: false)
-            .WithLabel(NotEnoughCoins.Message, fontSize, parts.Caption.Colour).GameObject;
+            .WithText(NotEnoughCoins.MessageKey, fontSize, parts.Caption.Colour).GameObject;
         NotEnoughCoins.Attach(parts.Priced, message, parts.Face, shakeDistance);
     }
 

@@ -32,9 +32,9 @@ public static class SalesScene
     /// <summary>The stock and the pizza price on the awning, each under its caption; the price beside the coin.</summary>
     private static void BuildShopFront(GameObject root, SalesDepartment sales)
     {
-        root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithLabel("In stock", 30f, Colour.White);
+        root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("stat.inStock", 30f, Colour.White);
         sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Colour.White);
-        root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithLabel("Pizza price", 30f, Palette.Cheese);
+        root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("shop.pizzaPrice", 30f, Palette.Cheese);
         root.Child("PriceCoin", new Vector2(0.05f, 1.2f), new Vector2(0.5f, 0.5f)).WithImage(PricedButtons.CoinIcon);
         sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.0f, 0.6f)).WithLabel("10", 52f, Palette.Cheese, TextAlign.Left);
     }

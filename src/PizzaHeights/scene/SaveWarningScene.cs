@@ -12,7 +12,7 @@ internal static class SaveWarningScene
         var hud = canvas.Find("HUD")!;
         var warning = hud.Child("SaveWarning", new Vector2(0f, 120f), new Vector2(560f, 60f), active: false)
             .WithImage("hud-bar", Palette.Crust).Solid();
-        warning.WithLabel(SaveWarning.Text, 36f, Palette.Dough);
+        warning.WithText(SaveWarning.TextKey, 36f, Palette.Dough);
         hud.AddComponent<SaveWarning>().label = warning;
     }
 }

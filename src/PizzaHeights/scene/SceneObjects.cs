@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Scene;
@@ -39,4 +40,21 @@ internal static class SceneObjects
         label.Align = align;
         return label;
     }
+
+    /// <summary>A label that shows the text of <paramref name="key"/> in the selected language.</summary>
+    public static Label WithText(this GameObject target, string key, float fontSize, Colour colour, TextAlign align = TextAlign.Centre)
+    {
+        var label = target.WithLabel(key, fontSize, colour, align);
+        target.AddComponent<LocalizedLabel>().Show(target.World.Localized(key));
+        return label;
+    }
+
+    /// <summary>The button's tooltip is the text of <paramref name="key"/> in the selected language.</summary>
+    public static Button WithTooltip(this Button button, string key)
+    {
+        button.GameObject.AddComponent<LocalizedTooltip>().Show(button.World.Localized(key));
+        return button;
+    }
+
+    public static LocalizedString Localized(this World world, string key) => new(world.Services.Localization, key);
 }

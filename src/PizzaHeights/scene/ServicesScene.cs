@@ -20,9 +20,9 @@ public static class ServicesScene
     public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui, TowerManager tower)
     {
         var gpgs = tower.gpgs!;
-        var leaderboard = ScreenPanels.AddBarEntry(bottomBar, "Leaderboard", "Leaders", "leaderboard", Palette.Dough);
+        var leaderboard = ScreenPanels.AddBarEntry(bottomBar, "Leaderboard", "services.leaders", "leaderboard", Palette.Dough);
         leaderboard.GetComponent<Button>()!.OnClick.Add(gpgs.ShowLeaderboardUI);
-        var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "Awards", "achievements", Palette.Dough);
+        var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "services.awards", "achievements", Palette.Dough);
         achievements.GetComponent<Button>()!.OnClick.Add(tower.achievements!.ShowAchievementsUGI);
         BuildSettingsControls(world.Find("Canvas/Panels/Settings")!, world.Find("Canvas/Popups")!, gpgs);
         if (world.Services.GameServices is LocalGameServices local)
@@ -35,13 +35,13 @@ public static class ServicesScene
     {
         var controls = settings.AddComponent<CloudControls>();
         controls.gpgs = gpgs;
-        settings.Child("ServicesCaption", new Vector2(-160f, -20f), new Vector2(560f, 100f)).WithLabel("Game services", 56f, Palette.Crust, TextAlign.Left);
-        controls.signInState = settings.Child("SignInState", new Vector2(-160f, 60f), new Vector2(560f, 70f)).WithLabel(CloudControls.SignedOutText, 40f, Palette.Slate, TextAlign.Left);
+        settings.Child("ServicesCaption", new Vector2(-160f, -20f), new Vector2(560f, 100f)).WithText("services.caption", 56f, Palette.Crust, TextAlign.Left);
+        controls.signInState = settings.Child("SignInState", new Vector2(-160f, 60f), new Vector2(560f, 70f)).WithLabel("", 40f, Palette.Slate, TextAlign.Left);
         var signIn = ScreenPanels.AddButton(settings, "SignIn", new Vector2(300f, 20f), new Vector2(260f, 110f), CloudControls.SignInCaption, Palette.Cheese);
         controls.signInCaption = signIn.GameObject.Find("Caption")!.GetComponent<Label>()!;
         signIn.OnClick.Add(controls.SignInOrOut);
-        settings.Child("CloudCaption", new Vector2(-160f, 180f), new Vector2(560f, 100f)).WithLabel("Cloud copy", 56f, Palette.Crust, TextAlign.Left);
-        var cloudLoad = ScreenPanels.AddButton(settings, "CloudLoad", new Vector2(300f, 180f), new Vector2(260f, 110f), "Load", Palette.Cheese);
+        settings.Child("CloudCaption", new Vector2(-160f, 180f), new Vector2(560f, 100f)).WithText("cloud.caption", 56f, Palette.Crust, TextAlign.Left);
+        var cloudLoad = ScreenPanels.AddButton(settings, "CloudLoad", new Vector2(300f, 180f), new Vector2(260f, 110f), "cloud.load", Palette.Cheese);
         cloudLoad.OnClick.Add(controls.AskForCloudCopy);
         BuildCloudCard(popups, controls);
     }
@@ -51,17 +51,17 @@ public static class ServicesScene
     {
         var card = popups.Child("CloudCopy", Vector2.Zero, new Vector2(900f, 660f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Cheese;
-        card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithLabel("Cloud copy", 68f, Palette.Crust);
+        card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithText("cloud.caption", 68f, Palette.Crust);
         controls.cardLines =
         [
             card.Child("Line1", new Vector2(0f, -130f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
             card.Child("Line2", new Vector2(0f, -50f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
             card.Child("Line3", new Vector2(0f, 30f), new Vector2(820f, 70f)).WithLabel("", 36f, Palette.Tomato),
         ];
-        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "Load it", Palette.Tomato, Colour.White);
+        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "cloud.loadIt", Palette.Tomato, Colour.White);
         controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
         controls.load.OnClick.Add(() => card.SetActive(false));
-        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "OK", Palette.Dough);
+        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "cloud.ok", Palette.Dough);
         controls.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
         dismiss.OnClick.Add(controls.Dismiss);
         controls.card = card;
@@ -74,8 +74,8 @@ public static class ServicesScene
         screens.ui = ui;
         screens.lockedColour = Palette.Slate;
         screens.unlockedColour = Palette.Gain;
-        BuildLeaderboard(ScreenPanels.AddPanel(layer, ui, "Leaderboard", "Leaderboard"), screens);
-        BuildAchievements(ScreenPanels.AddPanel(layer, ui, "Achievements", "Achievements"), screens);
+        BuildLeaderboard(ScreenPanels.AddPanel(layer, ui, "Leaderboard", "panel.leaderboard"), screens);
+        BuildAchievements(ScreenPanels.AddPanel(layer, ui, "Achievements", "panel.achievements"), screens);
     }
 
     private static void BuildLeaderboard(GameObject panel, ServicesScreens screens)

@@ -13,24 +13,22 @@ public static class SettingsPanel
 
     public static void Build(GameObject hud, GameObject layer, UIManager ui, AudioManager audio)
     {
-        var panel = ScreenPanels.AddPanel(layer, ui, "Settings", "Settings");
+        var panel = ScreenPanels.AddPanel(layer, ui, "Settings", "panel.settings");
         var button = hud.Child("Settings", new Vector2(480f, 0f), new Vector2(100f, 100f)).WithImage("settings");
-        var open = button.AddComponent<Button>();
-        open.Tooltip = "Settings";
+        var open = button.AddComponent<Button>().WithTooltip("tooltip.settings");
         open.OnClick.Add(() => ui.OpenPanel(panel));
         audio.blueSprite = SwitchOn;
         audio.redSprite = SwitchOff;
-        audio.sfxButton = AddSwitch(panel, "Sound", "Sound effects", -340f);
+        audio.sfxButton = AddSwitch(panel, "Sound", "settings.sound", -340f);
         audio.sfxButton.OnClick.Add(audio.MuteSound);
-        audio.musicButton = AddSwitch(panel, "Music", "Music", -180f);
+        audio.musicButton = AddSwitch(panel, "Music", "settings.music", -180f);
         audio.musicButton.OnClick.Add(audio.MuteMusic);
     }
 
-    private static Button AddSwitch(GameObject panel, string name, string caption, float y)
+    private static Button AddSwitch(GameObject panel, string name, string captionKey, float y)
     {
-        panel.Child(name + "Caption", new Vector2(-160f, y), new Vector2(560f, 100f)).WithLabel(caption, 56f, Palette.Crust, TextAlign.Left);
+        panel.Child(name + "Caption", new Vector2(-160f, y), new Vector2(560f, 100f)).WithText(captionKey, 56f, Palette.Crust, TextAlign.Left);
         var button = panel.Child(name, new Vector2(300f, y), new Vector2(200f, 100f)).WithImage(SwitchOn).AddComponent<Button>();
-        button.Tooltip = caption + " on or off";
-        return button;
+        return button.WithTooltip(captionKey + ".tooltip");
     }
 }

@@ -21,12 +21,21 @@ public class CommandLineTests
         { ["--click", "A", "--key", "escape", "--frames", "2"], "error --frames 2 leaves no frame for --key escape, input 2 of 2" },
         { ["--key", "space"], "error --key knows escape, not 'space'" },
         { ["--key"], "error --key needs a value" },
+        { ["--click", "A@5", "--click", "B", "--frames", "6"], "run - 6 - A,B" },
+        { ["--click", "A@5", "--frames", "4"], "error --frames 4 leaves no frame for --click A@5, input 1 of 1" },
+        { ["--click", "A@5", "--click", "B", "--frames", "5"], "error --frames 5 leaves no frame for --click B, input 2 of 2" },
+        { ["--click", "A@1"], "error --click needs a path, optionally followed by @ and a frame of at least 2, not 'A@1'" },
+        { ["--click", "A@x"], "error --click needs a path, optionally followed by @ and a frame of at least 2" },
+        { ["--click", "@9"], "error --click needs a path" },
         { ["--click"], "error --click needs a value" },
         { ["--click", "--frames", "3"], "error --click needs a value" },
         { ["--wheel", "4"], "run - - - wheel 4" },
         { ["--wheel", "-2.5"], "run - - - wheel -2.5" },
         { ["--wheel", "up"], "error --wheel needs a number of notches" },
         { ["--wheel", "1e3"], "error --wheel needs a number of notches" },
+        { ["--language", "tr"], "run - - - language tr" },
+        { ["--language"], "error --language needs a value" },
+        { ["--language", "tr", "--language", "en"], "error --language is given more than once" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
@@ -59,14 +68,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--language CODE", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step.ClickPath ?? $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step.ClickPath ?? $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}{(options.Language is { } language ? $"language {language}" : "")}",
         _ => "nothing",
     };
 }

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Desktop.Hosting;
+using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
@@ -38,23 +40,27 @@ public sealed class GameTwin : IDisposable
 
     /// <summary>
     /// Plays <paramref name="script"/> on the files in <paramref name="dataDirectory"/> (a fresh game where
-    /// there are none), with the desktop's local game services, so their screens stand where the window's do.
+    /// there are none), with the desktop's local game services, so their screens stand where the window's do,
+    /// speaking <paramref name="language"/> as the window's --language would.
     /// </summary>
-    public static GameTwin Play(string dataDirectory, PlayScript script) =>
+    public static GameTwin Play(string dataDirectory, PlayScript script, string? language = null) =>
         new(new HeadlessHost(GameScene.Build, new HeadlessOptions
         {
             DataDirectory = dataDirectory,
             Seed = ScriptedPacing.RandomSeed,
             StartOrder = StartOrder.Of,
             GameServices = LocalServices.Create,
+            Language = language,
+            Ads = () => new SponsorCardService(),
         }), script);
 
     /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()
     {
-        if (Frames > 0 && clicks.TryDequeue(out var path))
+        if (clicks.TryPeek(out var next) && ScriptedStep.TryClick(next, out var click) && click.IsDue(Frames + 1))
         {
-            host.Click(path);
+            clicks.Dequeue();
+            host.Click(click.ClickPath!);
         }
         else
         {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Rewards;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -29,6 +31,23 @@ public sealed class PlayerViewTests : IDisposable
     private static readonly string[] AskForPrestige = ["Canvas/BottomBar/Prestige", Prestige + "/Take"];
     private const string FloorUpgrade = "Tower/Floor0/Unlocked/UpgradeButton";
     private const string ElevatorUpgrade = "Tower/SalesDepartment/ElevatorButton";
+
+    private const uint CardPaper = 0xFFFAF0;
+    private const uint CardInk = 0x43281C;
+    private const uint WheelCheese = 0xF2C14E;
+    private const string FreeGems = "Canvas/FreeGems";
+    private const string SponsorCardPath = SponsorCard.RootName + "/Card";
+    private const string WheelPath = "Canvas/Popups/Wheel";
+    private const string GiftWonPath = "Canvas/Popups/GiftWon";
+
+    /// <summary>
+    /// The free-gems ad first (its countdown ends near frame 220), so an ad of a button's own request is
+    /// in; then the wheel, its spin ad, whose reward starts the spin near frame 410, and the card closed.
+    /// </summary>
+    private static readonly string[] SpinScript =
+    [
+        FreeGems + "@40", SponsorCardPath + "/Close@225", "Canvas/BottomBar/WheelSlot/Wheel@226", WheelPath + "/Spin@227", SponsorCardPath + "/Close@412",
+    ];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-view-");
 
@@ -201,6 +220,56 @@ public sealed class PlayerViewTests : IDisposable
         record["KitchensPizzaCount"] = new JsonArray(0, 0, 0, 0);
     }
 
+    [DisplayFact]
+    public void A_reward_button_shows_the_sponsor_card_over_the_whole_screen_with_its_countdown_and_close_button()
+    {
+        var script = new PlayScript(Frames: 90, Clicks: FreeGems + "@40");
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal($"Your reward in {SponsorCard.CountdownSeconds} s", twin.At(SponsorCardPath + "/Countdown").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(SponsorCardPath + "/Slogan"), CardPaper, "the sponsor card");
+        AssertDrawn(picture, twin.BoxOf(SponsorCardPath + "/Countdown"), CardInk, "the countdown");
+        AssertDrawn(picture, twin.BoxOf(SponsorCardPath + "/Close/Caption"), CardInk, "the close button");
+        var barTop = new PixelBox(0, 0, 1080, 30);
+        Assert.True(picture.CountNear(barTop, HudTomato) < barTop.Width * barTop.Height * 0.1, "the card's backdrop does not cover the top bar");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_wheel_turns_after_its_ad_and_mid_spin_shows_its_sectors_turned_under_the_pointer()
+    {
+        var script = new PlayScript(Frames: 520, Clicks: SpinScript);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        var disc = twin.At(WheelPath + "/Disc");
+        var wheel = disc.GetComponent<SpinWheel>()!;
+        Assert.True(wheel.isSpinin, "the twin's wheel is not turning");
+        Assert.InRange(disc.LocalRotation, 360f, (wheel.numberCircleRotate * 360f) + 360f);
+        AssertDrawn(picture, twin.BoxOf(disc), WheelCheese, "the wheel's sectors");
+        AssertDrawn(picture, twin.BoxOf(WheelPath + "/Pointer"), SwitchOn, "the pointer");
+        Assert.Null(twin.World.Find(SponsorCard.RootName));
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void When_the_wheel_stops_the_gift_pop_up_shows_the_gift_won_and_its_amount()
+    {
+        var script = new PlayScript(Frames: 730, Clicks: SpinScript);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.True(twin.At(GiftWonPath).ActiveInHierarchy, "the twin shows no gift won");
+        Assert.NotEqual("0", twin.At(GiftWonPath + "/Amount").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(GiftWonPath + "/Amount"), SwitchOn, "the amount won");
+        AssertDrawn(picture, twin.BoxOf(GiftWonPath + "/Ok"), WheelCheese, "the pop-up's button");
+        AssertSavedAsTwin(twin, saved);
+    }
+
     private string Folder(string name) => Path.Combine(folder.FullName, name);
 
     /// <summary>The window's own saved game, played from its own copy of the twin's start, is the twin's to the last coin.</summary>
@@ -237,7 +306,7 @@ public sealed class PlayerViewTests : IDisposable
         }
     }
 
-    private static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
+    internal static void AssertDrawn(PngPixels picture, PixelBox box, uint colour, string what)
     {
         Assert.True(box.IsInside(picture.Width, picture.Height), $"{what} is off the canvas at {box}");
         var seen = picture.CountNear(box, colour);

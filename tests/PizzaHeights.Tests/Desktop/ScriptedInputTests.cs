@@ -23,7 +23,7 @@ public sealed class ScriptedInputTests : IDisposable
 
         for (var frame = 0; frame < 5; frame++)
         {
-            script.PressNext(host.World, mouse, keyboard);
+            script.PressDue(host.World, mouse, keyboard, frame + ScriptedStep.FirstFrame);
             StepAsTheWindow();
             shown.Add(host.IsShown("Canvas/Panels/Settings"));
         }
@@ -35,7 +35,7 @@ public sealed class ScriptedInputTests : IDisposable
     public void A_scripted_click_reaches_the_game_as_one_tap_on_the_button_centre()
     {
         var settings = host.World.Find("Canvas/HUD/Settings")!.Position;
-        new ScriptedInput([ScriptedStep.Click("Canvas/HUD/Settings")]).PressNext(host.World, mouse, keyboard);
+        new ScriptedInput([ScriptedStep.Click("Canvas/HUD/Settings")]).PressDue(host.World, mouse, keyboard, ScriptedStep.FirstFrame);
 
         mouse.Snapshot(host.World.Input, down: false, at: Vector2.Zero, onScreen: false);
 
@@ -51,7 +51,7 @@ public sealed class ScriptedInputTests : IDisposable
     {
         var script = new ScriptedInput([ScriptedStep.Click(path)]);
 
-        var error = Assert.Throws<BadClickException>(() => script.PressNext(host.World, mouse, keyboard));
+        var error = Assert.Throws<BadClickException>(() => script.PressDue(host.World, mouse, keyboard, ScriptedStep.FirstFrame));
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
@@ -63,7 +63,7 @@ public sealed class ScriptedInputTests : IDisposable
         host.Click("Canvas/HUD/Settings");
         var script = new ScriptedInput([ScriptedStep.Click("Tower/Floor1/Locked/UnlockButton")]);
 
-        var error = Assert.Throws<BadClickException>(() => script.PressNext(host.World, mouse, keyboard));
+        var error = Assert.Throws<BadClickException>(() => script.PressDue(host.World, mouse, keyboard, ScriptedStep.FirstFrame));
 
         Assert.Contains("covered at its centre by Canvas/Panels/Settings", error.Message, StringComparison.Ordinal);
     }

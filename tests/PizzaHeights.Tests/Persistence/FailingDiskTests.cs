@@ -23,7 +23,7 @@ public sealed class FailingDiskTests
         using var host = Game.Running(files: disk => files = new FaultyFiles(disk));
         var warning = host.World.Find(Warning)!;
         Assert.False(warning.ActiveSelf);
-        Assert.Equal(SaveWarning.Text, host.Text(Warning));
+        Assert.Equal("Progress not saved", host.Text(Warning));
 
         files!.Failure = () => Failure(kind);
         Game.Wallet.AddCoin(10);

@@ -128,7 +128,7 @@ public sealed class SavedGameRecoveryTests
         using var host = Game.Running(folder.Path);
 
         Assert.True(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf);
-        Assert.Equal(PizzaHeights.Presentation.KeptAsideNotice.SeveralFiles, host.Text("Canvas/Popups/KeptAside/KeptAs"));
+        Assert.Equal("The old files were kept, untouched, as", host.Text("Canvas/Popups/KeptAside/KeptAs"));
         Assert.Equal("ply.dat.broken, ply.dat.bak.broken", host.Text("Canvas/Popups/KeptAside/Files"));
         Assert.Equal(host.Files.DataDirectory, host.Text("Canvas/Popups/KeptAside/Folder"));
 

@@ -12,11 +12,12 @@ public class BottomBarTests
     public void The_shown_entries_stand_centred_in_slot_order_and_close_up_for_one_that_appears()
     {
         using var host = Game.Running();
-        Assert.Equal((-BottomBar.EntryPitch / 2, BottomBar.EntryPitch / 2), (X(host, "Leaderboard"), X(host, "Achievements")));
+        var pitch = BottomBar.EntryPitch;
+        Assert.Equal([-1.5f * pitch, -pitch / 2, pitch / 2, 1.5f * pitch], [X(host, "Research"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
 
         host.RestartWithFloors(1, 1, 1, 1);
 
-        Assert.Equal([-BottomBar.EntryPitch, 0f, BottomBar.EntryPitch], [X(host, "Prestige"), X(host, "Leaderboard"), X(host, "Achievements")]);
+        Assert.Equal([-2 * pitch, -pitch, 0f, pitch, 2 * pitch], [X(host, "Research"), X(host, "Prestige"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
     }
 
     [Fact]

@@ -99,4 +99,20 @@ public class NumberFormatTests
         Assert.NotSame(NumberFormat.NewUnitTable(), NumberFormat.NewUnitTable());
         Assert.Equal(22, Units.Length);
     }
+
+    [Theory]
+    [InlineData(7.5, 8.0)]
+    [InlineData(999.6, 1000.0)]
+    [InlineData(1234.567, 1230.0)]
+    [InlineData(1235.8, 1240.0)]
+    [InlineData(2_500_000.4, 2_500_000.0)]
+    [InlineData(-1234.0, -1230.0)]
+    [InlineData(1.23456e70, 1.23e70)]
+    public void The_amount_shown_is_the_one_the_text_stands_for(double amount, double shown)
+    {
+        var units = NumberFormat.NewUnitTable();
+
+        Assert.Equal(shown, NumberFormat.Shown(amount, units));
+        Assert.Equal(shown, NumberFormat.Shown(shown, units));
+    }
 }

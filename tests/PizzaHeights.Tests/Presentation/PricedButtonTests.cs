@@ -86,7 +86,7 @@ public class PricedButtonTests
 
         Assert.Equal(before, (Game.Wallet.GetCoin(), LevelOf(what)));
         Assert.True(host.IsShown(path + "/NotEnoughCoins"), "no message");
-        Assert.Equal(NotEnoughCoins.Message, host.Text(path + "/NotEnoughCoins"));
+        Assert.Equal("Not enough coins", host.Text(path + "/NotEnoughCoins"));
         Assert.False(host.IsShown(path + "/Price"), "the message shares the button with the price");
         Assert.NotEqual(rest, button.LocalPosition);
         Assert.Contains("not-enough-coins", host.Audio.Audible);

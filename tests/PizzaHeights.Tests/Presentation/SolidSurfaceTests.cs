@@ -60,7 +60,7 @@ public sealed class SolidSurfaceTests : IDisposable
         { "Canvas/Popups/OfflineRevenue", "offline earnings", 20f },
         { "Canvas/HUD/SaveWarning", "save warning", 27.8f },
         { "Canvas/HUD", "always", 20f },
-        { "Canvas/BottomBar", "always", 21.6f },
+        { "Canvas/BottomBar", "always", 22.4f },
     };
 
     [Theory]

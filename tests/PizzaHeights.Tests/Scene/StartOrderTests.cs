@@ -1,3 +1,4 @@
+using PizzaHeights.Boosts;
 using PizzaHeights.Production;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
@@ -12,8 +13,10 @@ public class StartOrderTests
         Assert.True(StartOrder.Of(new CoinManager()) < StartOrder.Of(new TowerManager()));
         Assert.True(StartOrder.Of(new SalesDepartment()) < StartOrder.Of(new TowerManager()));
         Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Elevator()));
-        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Boosts.BuffManager()));
-        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new Boosts.ResearchContoller()));
+        Assert.True(StartOrder.Of(new TowerManager()) < StartOrder.Of(new BuffManager()));
     }
 
+    [Fact]
+    public void Research_applies_its_price_before_the_tower_pays_the_offline_earnings() =>
+        Assert.True(StartOrder.Of(new ResearchContoller()) < StartOrder.Of(new TowerManager()));
 }

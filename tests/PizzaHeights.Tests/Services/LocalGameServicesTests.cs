@@ -133,7 +133,7 @@ public class LocalGameServicesTests
         BuyTheSecondFloorAndOpen(host, "Achievements");
 
         Assert.Equal("Locked", host.Text("Canvas/Panels/Achievements/Row0/State"));
-        Assert.Equal(ServicesScreens.SignedOutNote, host.Text("Canvas/Panels/Achievements/Note"));
+        Assert.Equal("Signed out: sign in on the settings panel to post your height and unlock achievements.", host.Text("Canvas/Panels/Achievements/Note"));
         Assert.Equal(0, host.Lines(GPGSManager.PostedLine));
     }
 

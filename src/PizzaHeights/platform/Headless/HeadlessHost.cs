@@ -186,10 +186,13 @@ public sealed class HeadlessHost : IDisposable
         var completions = new CompletionQueue();
         Services.Connect(completions);
         GameServices = options.GameServices?.Invoke(this, completions) ?? Services;
-        var services = new HostServices(Clock, new SeededRandom(options.Seed), Log, Files, Audio)
+        var services = new HostServices(Clock, options.Random(options.Seed), Log, Files, Audio)
         {
             Completions = completions,
             GameServices = GameServices,
+            Ads = options.Ads(),
+            Language = options.Language,
+            LocalizationSeconds = options.LocalizationSeconds,
         };
         var world = new World(services, scene, options.StartOrder);
         world.Build();

@@ -1,6 +1,8 @@
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Services;
+using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform.Headless;
 
@@ -13,7 +15,16 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 1234;
 
+    /// <summary>Makes each process's random numbers from the seed; a test may choose its own draws.</summary>
+    public Func<int, IRandom> Random { get; init; } = seed => new SeededRandom(seed);
+
     public Func<Behaviour, int>? StartOrder { get; init; }
+
+    /// <summary>The device's language code, which the game speaks once its texts are ready.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The real seconds the localization service takes to initialize; 0 answers in the first frame.</summary>
+    public double LocalizationSeconds { get; init; }
 
     /// <summary>
     /// Hold the data folder's lock for the host's life, as the desktop game does: a second host (or game)
@@ -24,6 +35,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
+
+    /// <summary>Makes each process's ad service: the fake a test drives, unless a test asks for another.</summary>
+    public Func<IRewardedAdService> Ads { get; init; } = () => new HeadlessAds();
 
     /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
     public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }

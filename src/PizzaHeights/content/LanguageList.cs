@@ -1,0 +1,21 @@
+namespace PizzaHeights.Content;
+
+/// <summary>The languages the game speaks, in the order a player is offered them; the first is the default.</summary>
+public sealed record LanguageList(List<LanguageEntry> Languages) : ICheckedContent
+{
+    void ICheckedContent.Check(ContentCheck check)
+    {
+        if (!check.Present("languages", Languages) || !check.NotEmpty("languages", Languages.Count))
+        {
+            return;
+        }
+
+        for (var i = 0; i < Languages.Count; i++)
+        {
+            check.Text($"languages[{i}].code", Languages[i].Code);
+            check.Text($"languages[{i}].name", Languages[i].Name);
+        }
+
+        check.Unique("languages.code", Languages.Select(language => language.Code));
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+using PizzaHeights.Content;
+
+namespace PizzaHeights.Tests.Content;
+
+public partial class StringTablesTests
+{
+    private static Dictionary<string, string> English => StringTables.Current[0].Texts.ToDictionary();
+
+    public static TheoryData<string> OtherLanguages() => [.. StringTables.Current.Skip(1).Select(table => table.Locale.Code)];
+
+    [Fact]
+    public void English_comes_first_and_Turkish_is_offered()
+    {
+        Assert.Equal("en", StringTables.Current[0].Locale.Code);
+        Assert.Contains(StringTables.Current, table => table.Locale.Code == "tr");
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void Every_table_holds_exactly_the_keys_of_the_English_one(string code)
+    {
+        var table = StringTables.Current.Single(candidate => candidate.Locale.Code == code).Texts;
+
+        Assert.Empty(English.Keys.Except(table.Keys));
+        Assert.Empty(table.Keys.Except(English.Keys));
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void Every_translation_takes_the_arguments_of_the_English_text(string code)
+    {
+        var table = StringTables.Current.Single(candidate => candidate.Locale.Code == code).Texts;
+
+        foreach (var (key, english) in English)
+        {
+            Assert.True(Places(english).SetEquals(Places(table[key])), $"{code}: \"{key}\" takes other arguments than the English text");
+        }
+    }
+
+    [Theory]
+    [InlineData("{ \"texts\": { \"a\": \"Level {0\" } }", "texts.a ")]
+    [InlineData("{ \"texts\": { \"a\": \"\" } }", "texts.a ")]
+    [InlineData("{ \"texts\": { \"a\": \"x\" }, \"extra\": 1 }", "extra")]
+    [InlineData("{ }", "texts")]
+    public void A_broken_table_stops_the_game_naming_the_file_and_the_key(string json, string named)
+    {
+        var problem = Assert.Throws<InvalidDataException>(() => ContentFile.Parse(json, "strings-xx.json", ContentJson.Default.TranslationFile));
+
+        Assert.StartsWith("strings-xx.json:", problem.Message, StringComparison.Ordinal);
+        Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{ \"languages\": [] }", "languages must hold")]
+    [InlineData("{ \"languages\": [ { \"code\": \"en\", \"name\": \"English\" }, { \"code\": \"en\", \"name\": \"Again\" } ] }", "\"en\" more than once")]
+    [InlineData("{ \"languages\": [ { \"code\": \" \", \"name\": \"English\" } ] }", "languages[0].code ")]
+    public void A_broken_language_list_stops_the_game_naming_the_file_and_the_field(string json, string named)
+    {
+        var problem = Assert.Throws<InvalidDataException>(() => ContentFile.Parse(json, "languages.json", ContentJson.Default.LanguageList));
+
+        Assert.StartsWith("languages.json:", problem.Message, StringComparison.Ordinal);
+        Assert.Contains(named, problem.Message, StringComparison.Ordinal);
+    }
+
+    private static HashSet<string> Places(string text) => [.. PlacePattern().Matches(text).Select(match => match.Groups[1].Value)];
+
+    [GeneratedRegex(@"\{(\d+)[:}]")]
+    private static partial Regex PlacePattern();
+}
