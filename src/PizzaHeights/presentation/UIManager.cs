@@ -38,8 +38,6 @@ public sealed class UIManager : Manager
     public Label? offMinText;
     public GameObject? offRevPanel;
 
-    /// <summary>The card that says unreadable saves were kept aside; it shows over the offline-earnings card.</summary>
-    public GameObject? keptAsideCard;
     public AudioClip? PopUpSFX;
     public AudioSource? audioSource;
     public List<GameObject> panels = [];
@@ -173,8 +171,9 @@ public sealed class UIManager : Manager
     public void CloseOfflineRevenuePanel() => offRevPanel?.SetActive(false);
 
     /// <summary>
-    /// Escape puts away what is on top: the kept-aside card, then the offline-earnings card over
-    /// everything else, else the open panel.
+    /// Escape takes the way out of the card on top (each card's own close control, so it does just what
+    /// the player's click on that control would); with no card shown it closes the open panel. The shared
+    /// close button is not a card's way out: it would close the panel under a card that sits inside it.
     /// </summary>
     protected override void OnTick(float deltaSeconds)
     {
@@ -183,15 +182,11 @@ public sealed class UIManager : Manager
             return;
         }
 
-        if (keptAsideCard is { ActiveSelf: true })
+        if (PointerHits.TopmostEscape(World) is { } wayOut)
         {
-            keptAsideCard.SetActive(false);
+            wayOut.Click();
         }
-        else if (offRevPanel is { ActiveSelf: true })
-        {
-            CloseOfflineRevenuePanel();
-        }
-        else if (closeButton is { ActiveSelf: true } || panels.Exists(static panel => panel.ActiveSelf))
+        else if (panels.Exists(static panel => panel.ActiveSelf))
         {
             Close();
         }

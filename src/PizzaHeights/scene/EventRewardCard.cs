@@ -26,7 +26,7 @@ internal static class EventRewardCard
         again.Child("Caption", Vector2.Zero, again.Size).WithText("rewards.tip", 44f, Palette.Crust);
         again.AddComponent<Button>().OnClick.Add(() => Swap(again, card));
         var later = card.Child("Later", new Vector2(350f, -290f), new Vector2(90f, 90f)).WithImage("close", Palette.Tomato);
-        later.AddComponent<Button>().WithTooltip("rewards.later.tooltip").OnClick.Add(() => Swap(card, again));
+        later.AddComponent(new Button { AnswersEscape = true }).WithTooltip("rewards.later.tooltip").OnClick.Add(() => Swap(card, again));
         events.EventRewardPanel = card;
         events.reopenEntry = again;
     }

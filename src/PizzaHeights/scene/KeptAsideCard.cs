@@ -25,7 +25,6 @@ public static class KeptAsideCard
         notice.folder = card.Child("Folder", new Vector2(0f, 115f), new Vector2(820f, 50f)).WithLabel("", 32f, Palette.Crust);
         var close = card.Child("Close", new Vector2(0f, 250f), new Vector2(380f, 120f)).WithImage("button", Palette.Cheese);
         close.Child("Label", Vector2.Zero, close.Size).WithText("cloud.ok", 56f, Palette.Crust);
-        close.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
-        ui.keptAsideCard = card;
+        close.AddComponent(new Button { AnswersEscape = true }).OnClick.Add(() => card.SetActive(false));
     }
 }

@@ -21,7 +21,7 @@ public static class OfflineRevenueCard
         card.Child("Icon", new Vector2(-200f, -10f), new Vector2(110f, 110f)).WithImage("pizza-coin");
         ui.revenueText = card.Child("Revenue", new Vector2(60f, -10f), new Vector2(380f, 120f)).WithLabel("0", 88f, Palette.Gain, TextAlign.Left);
         ui.offMinText = card.Child("Time", new Vector2(0f, 110f), new Vector2(740f, 70f)).WithText(UIManager.OfflineTimeKey, 48f, Palette.Slate);
-        CollectButtons.Build(card, 230f, "offline.collect", ui.CloseOfflineRevenuePanel, ads.Claimx2);
+        CollectButtons.Build(card, 230f, "offline.collect", ui.CloseOfflineRevenuePanel, ads.Claimx2).AnswersEscape = true;
         ui.offRevPanel = card;
     }
 }

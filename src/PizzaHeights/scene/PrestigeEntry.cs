@@ -66,6 +66,7 @@ public static class PrestigeEntry
         var yes = ScreenPanels.AddButton(card, "Yes", new Vector2(-210f, 175f), new Vector2(360f, 120f), "prestige.yes", Palette.Tomato, Colour.White);
         yes.OnClick.Add(tower.Prestige);
         var no = ScreenPanels.AddButton(card, "No", new Vector2(210f, 175f), new Vector2(360f, 120f), "prestige.no", Palette.Dough);
+        no.AnswersEscape = true;
         no.OnClick.Add(() => card.SetActive(false));
         return card;
     }

@@ -76,7 +76,7 @@ public static class ResearchPanel
         controller.unlockSprite = card.Child("Icon", new Vector2(0f, -20f), new Vector2(180f, 180f)).WithImage("").GetComponent<Image>();
         var close = card.Child("Close", new Vector2(0f, 180f), new Vector2(340f, 110f)).WithImage("button", Palette.Cheese);
         close.Child("Label", Vector2.Zero, close.Size).WithText("research.unlocked.close", 52f, Palette.Crust);
-        close.AddComponent<Button>().OnClick.Add(() => card.SetActive(false));
+        close.AddComponent(new Button { AnswersEscape = true }).OnClick.Add(() => card.SetActive(false));
         controller.unlockPanel = card;
     }
 

@@ -63,6 +63,7 @@ public static class ServicesScene
         controls.load.OnClick.Add(() => card.SetActive(false));
         var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "cloud.ok", Palette.Dough);
         controls.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
+        dismiss.AnswersEscape = true;
         dismiss.OnClick.Add(controls.Dismiss);
         controls.card = card;
     }

@@ -34,7 +34,7 @@ internal static class WheelCard
         wheel.spinButton = spin.AddComponent<Button>();
         wheel.spinButton.OnClick.Add(ads.ShowRewardedSpin);
         var close = card.Child("Close", new Vector2(430f, -610f), new Vector2(100f, 100f)).WithImage("close", Palette.Tomato);
-        close.AddComponent<Button>().WithTooltip("tooltip.close").OnClick.Add(() => wheel.CloseSpin(card));
+        close.AddComponent(new Button { AnswersEscape = true }).WithTooltip("tooltip.close").OnClick.Add(() => wheel.CloseSpin(card));
         wheel.RewardSystem = BuildRewards(popups, wheel);
         events.spinWheel = wheel;
         return card;
@@ -63,7 +63,7 @@ internal static class WheelCard
         rewards.RewardTMP = won.Child("Amount", new Vector2(0f, 90f), new Vector2(500f, 110f)).WithLabel("0", 80f, Palette.Gain);
         var ok = won.Child("Ok", new Vector2(0f, 230f), new Vector2(340f, 120f)).WithImage("button", Palette.Cheese);
         ok.Child("Caption", Vector2.Zero, ok.Size).WithText("rewards.gift.ok", 56f, Palette.Crust);
-        ok.AddComponent<Button>().OnClick.Add(() => won.SetActive(false));
+        ok.AddComponent(new Button { AnswersEscape = true }).OnClick.Add(() => won.SetActive(false));
         rewards.openObj = won;
         return rewards;
     }

@@ -3,6 +3,7 @@ using PizzaHeights.Platform;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Tests.Presentation;
 
@@ -47,6 +48,33 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Equal((false, true), afterFirst);
         Assert.Equal((false, false), afterSecond);
         Assert.False(host.IsShown(Settings));
+    }
+
+    /// <summary>Each card's own way out answers Escape, and only that card goes: what lies under it stays.</summary>
+    [Theory]
+    [InlineData("Canvas/Popups/EventReward")]
+    [InlineData("Canvas/Popups/KeptAside")]
+    [InlineData("Canvas/Popups/ResearchUnlocked")]
+    [InlineData("Canvas/Popups/CloudCopy")]
+    [InlineData("Canvas/Popups/Wheel")]
+    [InlineData("Canvas/Popups/GiftWon")]
+    [InlineData("Canvas/Panels/Prestige/Confirm")]
+    public void Escape_takes_the_way_out_of_the_card_on_top_and_leaves_the_panel_under_it(string card)
+    {
+        host.Click("Canvas/HUD/Settings");
+        var coins = CoinManager.Instiance!.GetCoin();
+        host.World.Find(card)!.SetActive(true);
+        var under = card.StartsWith("Canvas/Panels/Prestige", StringComparison.Ordinal) ? "Canvas/Panels/Prestige" : Settings;
+        if (under != Settings)
+        {
+            host.World.Find(under)!.SetActive(true);
+        }
+
+        PressEscape();
+
+        Assert.False(host.IsShown(card));
+        Assert.True(host.IsShown(under));
+        Assert.Equal(coins, CoinManager.Instiance!.GetCoin());
     }
 
     /// <summary>Every button of the scene, shown or not: one without a caption of its own needs a tooltip.</summary>

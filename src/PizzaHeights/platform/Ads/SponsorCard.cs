@@ -41,7 +41,7 @@ public sealed class SponsorCard : Behaviour
         var close = Part(card, "Close", new Vector2(0f, 360f), new Vector2(360f, 110f));
         close.AddComponent<Image>().Sprite = "button";
         Part(close, "Caption", Vector2.Zero, close.Size).AddComponent(Label("Close", 52f));
-        close.AddComponent<Button>().OnClick.Add(() => screen.Destroy(root));
+        close.AddComponent(new Button { AnswersEscape = true }).OnClick.Add(() => screen.Destroy(root));
     }
 
     protected override void OnStart() => StartRoutine(CountDown());

@@ -16,6 +16,9 @@ public sealed class Button : Behaviour
     /// <summary>What the control does, in a few words: shown beside the pointer while it rests on a control with no caption.</summary>
     public string Tooltip { get; set; } = "";
 
+    /// <summary>The way out of its card or panel: Escape presses it while it is the topmost such control shown.</summary>
+    public bool AnswersEscape { get; set; }
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; internal set; }

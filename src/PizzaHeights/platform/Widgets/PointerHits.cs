@@ -37,6 +37,25 @@ public static class PointerHits
         return topmost;
     }
 
+    /// <summary>
+    /// The way out of whatever is drawn on top: the last shown button of the screen layer, in draw order,
+    /// that answers Escape. A card over a panel is drawn after it, so its own way out comes first.
+    /// </summary>
+    public static Button? TopmostEscape(World world)
+    {
+        Button? topmost = null;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (IsLayerRoot(roots[i], screen: true))
+            {
+                FindEscape(roots[i], ref topmost);
+            }
+        }
+
+        return topmost;
+    }
+
     /// <summary>Where the object's centre is seen on the canvas, in canvas pixels.</summary>
     public static Vector2? CentreOnCanvas(GameObject node)
     {
@@ -95,6 +114,23 @@ public static class PointerHits
             if (children[i].ActiveSelf)
             {
                 FindTopmost(children[i], at, ref topmost);
+            }
+        }
+    }
+
+    private static void FindEscape(GameObject node, ref Button? topmost)
+    {
+        if (node.GetComponent<Button>() is { AnswersEscape: true } button)
+        {
+            topmost = button;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+            {
+                FindEscape(children[i], ref topmost);
             }
         }
     }
