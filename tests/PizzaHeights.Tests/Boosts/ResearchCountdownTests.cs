@@ -33,7 +33,7 @@ public class ResearchCountdownTests
         Assert.Equal(1, host.Preferences().GetInt(Ketchup + "lvl"));
         Assert.False(host.LevelBar(Ketchup, 1).GameObject.ActiveSelf);
         Assert.Equal(11, Price);
-        Assert.Equal("11$", host.Text("Tower/SalesDepartment/PizzaPrice"));
+        Assert.Equal("11", host.Text("Tower/SalesDepartment/PizzaPrice"));
     }
 
     [Theory]

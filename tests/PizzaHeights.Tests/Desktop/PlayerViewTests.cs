@@ -25,10 +25,13 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Cheese = 0xF2C14E;
     private const uint Tomato = 0xD94F30;
     private const uint Slate = 0x43536C;
+    private const uint Gain = 0x3B8A4C;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
     private const string Shop = "Canvas/Panels/Shop";
     private const string Prestige = "Canvas/Panels/Prestige";
     private static readonly string[] AskForPrestige = ["Canvas/BottomBar/Prestige", Prestige + "/Take"];
+    private const string FloorUpgrade = "Tower/Floor0/Unlocked/UpgradeButton";
+    private const string ElevatorUpgrade = "Tower/SalesDepartment/ElevatorButton";
 
     private const uint CardPaper = 0xFFFAF0;
     private const uint CardInk = 0x43281C;
@@ -122,6 +125,22 @@ public sealed class PlayerViewTests : IDisposable
         AssertDrawn(picture, twin.BoxOf("Tower/Floor2/Locked/UnlockButton/Price"), Crust, "the third floor's price");
         AssertDrawn(picture, twin.BoxOf("Tower/Roof/Top"), RoofTiles, "the roof");
         Assert.True(twin.BoxOf("Tower/Roof/Top").Top < twin.BoxOf("Tower/Floor2/Locked").Top, "the roof is not above the locked floor");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void A_button_the_coins_pay_is_drawn_green_beside_greyed_ones_they_do_not_pay()
+    {
+        PrepareGame(record => record["Coin"] = 50, "twin", "window");
+        var script = new PlayScript(Frames: 30);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((false, true), (twin.At(FloorUpgrade).GetComponent<Button>()!.Dimmed, twin.At(ElevatorUpgrade).GetComponent<Button>()!.Dimmed));
+        AssertDrawn(picture, twin.BoxOf(FloorUpgrade), Gain, "the floor's upgrade button the coins pay");
+        Assert.Equal(0, picture.CountNear(twin.BoxOf(ElevatorUpgrade), Gain));
+        AssertDrawn(picture, twin.BoxOf(ElevatorUpgrade + "/Price"), White, "the greyed button's price");
         AssertSavedAsTwin(twin, saved);
     }
 
