@@ -137,16 +137,16 @@ public static class PacePlot
         return plot;
     }
 
-    /// <summary>Every column of a row on the limits that hold all of them, so the same height means the same amount.</summary>
+    /// <summary>
+    /// Every column of a row on the limits that hold all of them, so the same height means the same
+    /// amount; from 0 (one coin in the coins row) up, and up to 1 at least where there is nothing to draw yet.
+    /// </summary>
     private static void ShareY(List<Plot> row)
     {
-        var limits = row.Select(plot =>
-        {
-            plot.Axes.AutoScaleY();
-            return plot.Axes.GetLimits();
-        }).ToArray();
-        var bottom = Math.Min(0, limits.Min(limit => limit.Bottom));
-        var top = limits.Max(limit => limit.Top);
-        row.ForEach(plot => plot.Axes.SetLimitsY(bottom, top));
+        var limits = row.SelectMany(plot => plot.GetPlottables()).Select(plottable => plottable.GetAxisLimits()).ToArray();
+        var bottom = Math.Min(0, limits.Select(limit => limit.Bottom).Where(double.IsFinite).DefaultIfEmpty(0).Min());
+        var top = Math.Max(bottom + 1, limits.Select(limit => limit.Top).Where(double.IsFinite).DefaultIfEmpty(0).Max());
+        var margin = (top - bottom) * 0.05;
+        row.ForEach(plot => plot.Axes.SetLimitsY(bottom - margin, top + margin));
     }
 }
