@@ -14,6 +14,7 @@ public static class SpriteCatalogue
         .. CrewArt.Recipes,
         .. LockedArt.Recipes,
         .. EffectArt.Recipes,
+        .. ShopArt.Recipes,
         .. ResearchArt.Recipes,
         .. RewardArt.Recipes,
     ];

@@ -4,16 +4,34 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Rendering;
 
-/// <summary>A burst of confetti crumbs from the object's centre, drawn from the time the effect last played.</summary>
+/// <summary>
+/// A burst from the object's centre, drawn from the time the effect last played: confetti crumbs for a
+/// purchase, or a wider ring of gem-pink and gold sparkles for a milestone.
+/// </summary>
 public static class ParticlePainter
 {
     public const float LifeSeconds = 0.9f;
+    public const float SparkleLifeSeconds = 1.2f;
     private const int Count = 14;
+    private const int SparkleCount = 24;
     private static readonly Color[] Colours = [new(242, 193, 78, 255), new(217, 79, 48, 255), new(247, 231, 206, 255), new(59, 138, 76, 255)];
+    private static readonly Color[] SparkleColours = [new(233, 79, 140, 255), new(255, 214, 90, 255), new(255, 255, 255, 255)];
 
     public static void Draw(ParticleEffect effect, ScreenRect rect, float scale)
     {
         var age = (float)(effect.World.Clock.GameSeconds - effect.LastPlayedAt);
+        if (effect.Kind == BurstKind.Sparkles)
+        {
+            DrawSparkles(age, rect, scale);
+        }
+        else
+        {
+            DrawCrumbs(age, rect, scale);
+        }
+    }
+
+    private static void DrawCrumbs(float age, ScreenRect rect, float scale)
+    {
         if (age is < 0f or >= LifeSeconds)
         {
             return;
@@ -29,5 +47,35 @@ public static class ParticlePainter
             var colour = Shade.WithAlpha(Colours[i % Colours.Length], fade);
             Raylib.DrawCircleV(rect.Centre + drift + fall, (6f + (4f * fade)) * scale, colour);
         }
+    }
+
+    /// <summary>Four-pointed stars that fly out fast, slow down and twinkle as they fade.</summary>
+    private static void DrawSparkles(float age, ScreenRect rect, float scale)
+    {
+        if (age is < 0f or >= SparkleLifeSeconds)
+        {
+            return;
+        }
+
+        var life = age / SparkleLifeSeconds;
+        var fade = 1f - life;
+        var reach = (1f - (fade * fade)) * 420f * scale;
+        for (var i = 0; i < SparkleCount; i++)
+        {
+            var angle = (i * MathF.Tau / SparkleCount) + (0.21f * (i % 4));
+            var distance = reach * (0.6f + (0.4f * ((i * 7) % 5) / 4f));
+            var at = rect.Centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance);
+            var twinkle = 0.75f + (0.25f * MathF.Sin((age * 30f) + i));
+            Star(at, (10f + (12f * fade)) * twinkle * scale, Shade.WithAlpha(SparkleColours[i % SparkleColours.Length], fade));
+        }
+    }
+
+    private static void Star(Vector2 centre, float radius, Color colour)
+    {
+        var thin = radius * 0.28f;
+        Raylib.DrawTriangle(centre + new Vector2(0f, -radius), centre + new Vector2(-thin, 0f), centre + new Vector2(thin, 0f), colour);
+        Raylib.DrawTriangle(centre + new Vector2(0f, radius), centre + new Vector2(thin, 0f), centre + new Vector2(-thin, 0f), colour);
+        Raylib.DrawTriangle(centre + new Vector2(-radius, 0f), centre + new Vector2(0f, thin), centre + new Vector2(0f, -thin), colour);
+        Raylib.DrawTriangle(centre + new Vector2(radius, 0f), centre + new Vector2(0f, -thin), centre + new Vector2(0f, thin), colour);
     }
 }

@@ -32,12 +32,13 @@ public sealed class Renderer(SpriteAtlas art, TextPainter text)
         {
             if (root.ActiveInHierarchy && !root.IsDestroyed && root.GetComponent<Canvas>() is not null == screen)
             {
-                DrawTree(root, mapping, Vector2.Zero);
+                DrawTree(root, mapping, Vector2.Zero, greyed: false);
             }
         }
     }
 
-    private void DrawTree(GameObject node, LayerMapping mapping, Vector2 nudge)
+    /// <summary>A greyed control greys its face and its icons; its text keeps its colour, to stay readable on the grey.</summary>
+    private void DrawTree(GameObject node, LayerMapping mapping, Vector2 nudge, bool greyed)
     {
         var button = node.GetComponent<Button>();
         if (button is { IsPressed: true, Interactable: true })
@@ -45,26 +46,27 @@ public sealed class Renderer(SpriteAtlas art, TextPainter text)
             nudge += PressedNudge;
         }
 
+        greyed |= button is { Interactable: false } or { Dimmed: true };
         var rect = mapping.Map(node).Moved(nudge);
         if (rect.IsOnCanvas)
         {
-            DrawComponents(node, rect, mapping, button);
+            DrawComponents(node, rect, mapping, button, greyed);
         }
 
         foreach (var child in node.Children)
         {
             if (child.ActiveSelf)
             {
-                DrawTree(child, mapping, nudge);
+                DrawTree(child, mapping, nudge, greyed);
             }
         }
     }
 
-    private void DrawComponents(GameObject node, ScreenRect rect, LayerMapping mapping, Button? button)
+    private void DrawComponents(GameObject node, ScreenRect rect, LayerMapping mapping, Button? button, bool greyed)
     {
         if (button is not null && node.GetComponent<Image>() is null && node.GetComponent<Panel>() is null)
         {
-            WidgetPainter.ButtonFace(rect, button);
+            WidgetPainter.ButtonFace(rect, button, greyed);
         }
 
         foreach (var component in node.Components)
@@ -72,10 +74,10 @@ public sealed class Renderer(SpriteAtlas art, TextPainter text)
             switch (component)
             {
                 case Panel panel:
-                    WidgetPainter.Panel(panel, rect, mapping.TextScale, button);
+                    WidgetPainter.Panel(panel, rect, mapping.TextScale, button, greyed);
                     break;
                 case Image image:
-                    widgets.Image(image, rect, button);
+                    widgets.Image(image, rect, button, greyed);
                     break;
                 case Slider slider:
                     WidgetPainter.Slider(slider, rect);

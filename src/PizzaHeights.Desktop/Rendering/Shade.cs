@@ -21,7 +21,7 @@ public static class Shade
     public static Color Greyed(Color c)
     {
         var luma = (byte)((0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B));
-        return new Color(Toward(c.R, luma, 0.8f), Toward(c.G, luma, 0.8f), Toward(c.B, luma, 0.8f), (byte)(c.A * 0.8f));
+        return new Color(Toward(c.R, luma, 0.8f), Toward(c.G, luma, 0.8f), Toward(c.B, luma, 0.8f), (byte)(c.A * 0.9f));
     }
 
     /// <summary>Bright enough that a light wall behind it would swallow it.</summary>
@@ -29,15 +29,21 @@ public static class Shade
 
     public static Color WithAlpha(Color c, float alpha) => c with { A = (byte)(Math.Clamp(alpha, 0f, 1f) * c.A) };
 
-    /// <summary>How a control's face looks in its current state.</summary>
-    public static Color ForButton(Color face, Button? button) => button switch
+    /// <summary>
+    /// How a control's face looks in its current state. A dimmed control still answers a press, so it
+    /// darkens and lightens like any other, only in grey.
+    /// </summary>
+    public static Color ForButton(Color face, Button? button, bool greyed)
     {
-        null => face,
-        { Interactable: false } => Greyed(face),
-        { IsPressed: true } => Darken(face, 0.2f),
-        { IsHovered: true } => Lighten(face, 0.2f),
-        _ => face,
-    };
+        var colour = greyed ? Greyed(face) : face;
+        return button switch
+        {
+            null or { Interactable: false } => colour,
+            { IsPressed: true } => Darken(colour, 0.2f),
+            { IsHovered: true } => Lighten(colour, 0.2f),
+            _ => colour,
+        };
+    }
 
     private static byte Toward(byte from, byte to, float amount) => (byte)MathF.Round(from + ((to - from) * amount));
 }

@@ -53,8 +53,9 @@ public sealed class TextPainter : IDisposable
         }
 
         var layout = layouts.Get(label.Text);
-        var size = label.FontSize * textScale;
-        size *= TextFit.Factor(box.Size, layout.UnitSize * size) * (label.GameObject.GetComponent<LabelAnimation>()?.Scale ?? 1f);
+        var widest = label.WidestText is { Length: > 0 } sample ? layouts.Get(sample).UnitSize : Vector2.Zero;
+        var pulse = label.GameObject.GetComponent<LabelAnimation>()?.Scale ?? 1f;
+        var size = TextFit.Size(box.Size, label.FontSize * textScale, layout.UnitSize, widest, pulse);
         if (size < 1f)
         {
             return;

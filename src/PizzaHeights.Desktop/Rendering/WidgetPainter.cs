@@ -6,7 +6,10 @@ using Image = PizzaHeights.Platform.Widgets.Image;
 
 namespace PizzaHeights.Desktop.Rendering;
 
-/// <summary>Draws the picture-like widgets: images, panels, sliders and the plain face of a button without art.</summary>
+/// <summary>
+/// Draws the picture-like widgets: images, panels, sliders and the plain face of a button without art;
+/// greyed ones (on a control that cannot act, or whose price the coins do not pay) in grey.
+/// </summary>
 public sealed class WidgetPainter(SpriteAtlas art)
 {
     private static readonly Color PlainFace = new(217, 79, 48, 255);
@@ -14,9 +17,9 @@ public sealed class WidgetPainter(SpriteAtlas art)
     private static readonly Color Fill = new(242, 193, 78, 255);
     private static readonly Color Shadow = new(40, 24, 16, 60);
 
-    public void Image(Image image, ScreenRect rect, Button? button)
+    public void Image(Image image, ScreenRect rect, Button? button, bool greyed)
     {
-        var tint = Shade.ForButton(Shade.Of(image.Tint), button);
+        var tint = Shade.ForButton(Shade.Of(image.Tint), button, greyed);
         if (image.Sprite.Length == 0)
         {
             Raylib.DrawRectanglePro(rect.CentredBounds, rect.Origin, rect.Rotation, tint);
@@ -35,19 +38,19 @@ public sealed class WidgetPainter(SpriteAtlas art)
         }
     }
 
-    public static void Panel(Panel panel, ScreenRect rect, float scale, Button? button)
+    public static void Panel(Panel panel, ScreenRect rect, float scale, Button? button, bool greyed)
     {
         var radius = panel.CornerRadius * scale;
-        var fill = Shade.ForButton(Shade.Of(panel.Fill), button);
+        var fill = Shade.ForButton(Shade.Of(panel.Fill), button, greyed);
         Shapes.Rounded(rect.Moved(new Vector2(0f, 8f * scale)).Bounds, radius, Shadow);
         Shapes.Rounded(rect.Bounds, radius, fill);
         Shapes.RoundedOutline(rect.Bounds, radius, 3f * scale, Shade.Darken(fill, 0.25f));
     }
 
     /// <summary>A button with no art of its own still needs a visible face to press.</summary>
-    public static void ButtonFace(ScreenRect rect, Button button)
+    public static void ButtonFace(ScreenRect rect, Button button, bool greyed)
     {
-        var face = Shade.ForButton(PlainFace, button);
+        var face = Shade.ForButton(PlainFace, button, greyed);
         var radius = MathF.Min(rect.Size.X, rect.Size.Y) * 0.3f;
         Shapes.Rounded(rect.Bounds, radius, face);
         Shapes.RoundedOutline(rect.Bounds, radius, 3f, Shade.Darken(face, 0.3f));

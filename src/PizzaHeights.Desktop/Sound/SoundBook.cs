@@ -11,6 +11,7 @@ public static class SoundBook
         ["buy"] = Buy(),
         ["milestone"] = Milestone(),
         ["popup"] = Popup(),
+        ["not-enough-coins"] = NotEnoughCoins(),
     };
 
     public static IReadOnlyDictionary<string, float[]> Loops() => new Dictionary<string, float[]>(StringComparer.Ordinal)
@@ -55,6 +56,15 @@ public static class SoundBook
             Synth.Note(buffer, 0.3, 0.7, Synth.Frequency(note), Waveform.Triangle, 0.3f, decay: 3.0);
         }
 
+        return Synth.Limit(buffer);
+    }
+
+    /// <summary>Two short low notes falling: no, not yet. Soft, so tapping again and again never grates.</summary>
+    private static float[] NotEnoughCoins()
+    {
+        var buffer = Synth.Silence(0.3);
+        Synth.Note(buffer, 0.0, 0.11, Synth.Frequency(55), Waveform.Triangle, 0.6f, decay: 6.0);
+        Synth.Note(buffer, 0.13, 0.16, Synth.Frequency(50), Waveform.Triangle, 0.6f, decay: 8.0);
         return Synth.Limit(buffer);
     }
 

@@ -111,15 +111,6 @@ public sealed class ResearchContoller : Behaviour
         }
     }
 
-    /// <summary>The countdown text of a remaining time: whole hours, minutes and seconds, each of at least two digits.</summary>
-    public static string CountdownText(float seconds)
-    {
-        var hours = (int)MathF.Floor(seconds / 3600f);
-        var minutes = (int)MathF.Floor((seconds - (hours * 3600f)) / 60f);
-        var rest = (int)MathF.Floor(seconds - (hours * 3600f) - (minutes * 60f));
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, rest);
-    }
-
     protected override void OnCreate() => Initialize();
 
     protected override void OnStart() => Restore();
@@ -145,7 +136,7 @@ public sealed class ResearchContoller : Behaviour
         {
             if (countdownText is not null)
             {
-                countdownText.Text = CountdownText(countdownTime);
+                countdownText.Text = Boosts.Countdown.Text(countdownTime);
             }
 
             var current = slider?.Value ?? countdownTime;

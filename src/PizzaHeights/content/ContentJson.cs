@@ -6,8 +6,10 @@ namespace PizzaHeights.Content;
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     RespectRequiredConstructorParameters = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ProductionValues))]
+[JsonSerializable(typeof(ShopValues))]
 [JsonSerializable(typeof(AdUnits))]
 [JsonSerializable(typeof(WheelValues))]
 [JsonSerializable(typeof(LanguageList))]

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using PizzaHeights.Content;
 
 namespace PizzaHeights.Persistence;
 
@@ -8,8 +9,8 @@ namespace PizzaHeights.Persistence;
 /// </summary>
 public sealed class PlayerData
 {
-    /// <summary>The inventory has one slot per shop item; a saved game holds a piece count for each.</summary>
-    public const int InventorySlotCount = 6;
+    /// <summary>The inventory has one slot per authored shop item; a saved game holds a piece count for each.</summary>
+    public static int InventorySlotCount => ShopValues.Current.SlotCount;
 
     [JsonPropertyOrder(1)]
     public double Coin;

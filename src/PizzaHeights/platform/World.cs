@@ -140,6 +140,9 @@ public sealed class World
     /// <paramref name="betweenWorlds"/> does runs after the old world is gone and before the new one is
     /// built, so nothing of the old world can write over it.
     /// </summary>
+    /// <summary>True while the old world is torn down for a rebuild, so its objects can tell it from a quit.</summary>
+    public bool IsRebuilding { get; private set; }
+
     public void RequestRebuild(Action? betweenWorlds = null)
     {
         rebuildRequested = true;
@@ -368,7 +371,9 @@ public sealed class World
         rebuildRequested = false;
         var between = betweenWorlds;
         betweenWorlds = null;
+        IsRebuilding = true;
         Teardown();
+        IsRebuilding = false;
         between?.Invoke();
         Build();
     }

@@ -7,7 +7,7 @@ using PizzaHeights.Platform.Widgets;
 namespace PizzaHeights.Presentation;
 
 /// <summary>
-/// The game's two sound channels, effects and music: plays the upgrade, shop and milestone effects for
+/// The game's two sound channels, effects and music: plays the upgrade, shop, milestone and not-enough-coins effects for
 /// the rest of the game, and holds the two switches of the settings, kept in the saved game.
 /// </summary>
 public sealed class AudioManager : Manager
@@ -19,6 +19,7 @@ public sealed class AudioManager : Manager
     public AudioClip LevelPassed = null!;
     public AudioClip _BuySFX = null!;
     public AudioClip _UpgradeSFX = null!;
+    public AudioClip _NotEnoughCoinsSFX = null!;
     public string blueSprite = "";
     public string redSprite = "";
     public Button sfxButton = null!;
@@ -75,6 +76,8 @@ public sealed class AudioManager : Manager
     public void BuySFX() => SFX.PlayOneShot(_BuySFX);
 
     public void UpgradeSFX() => SFX.PlayOneShot(_UpgradeSFX);
+
+    public void NotEnoughCoinsSFX() => SFX.PlayOneShot(_NotEnoughCoinsSFX);
 
     protected override void OnStart()
     {

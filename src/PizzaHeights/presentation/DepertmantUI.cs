@@ -22,6 +22,7 @@ public class DepertmantUI : Behaviour
     public Label? upgradePriceTextInButton;
     public Label? pizzaCountText;
     public ParticleEffect? upParticle;
+    public MilestoneCue? milestoneCue;
 
     public string NumberFormatter(double number) => NumberFormat.Amount(number, units);
 
@@ -46,6 +47,9 @@ public class DepertmantUI : Behaviour
         WriteText(upgradePriceTextInButton, price);
         upParticle?.Play();
     }
+
+    /// <summary>The department reached a milestone level and was paid <paramref name="gems"/>.</summary>
+    public void MilestoneReached(int gems) => milestoneCue?.Play(gems);
 
     public void PizzaCountText(double pizza) => WriteText(pizzaCountText, pizza);
 

@@ -23,6 +23,15 @@ public static class NumberFormat
         "ca", "cb", "cc",
     ];
 
+    /// <summary>
+    /// The widest text an amount of coins takes: digits are all of one width in the usual fonts, and no unit
+    /// is wider than "bb". A counter sized for it keeps one type size whatever the amount.
+    /// </summary>
+    public const string WidestAmount = "999.99bb";
+
+    /// <summary>The widest text a 32-bit whole amount (gems, research points) takes: at most 2.15B.</summary>
+    public const string WidestWholeAmount = "999.99M";
+
     /// <summary>Room for the longest amount text ("-999.99cc", "-1.8e308", "-Infinity") and more.</summary>
     public const int MaxAmountLength = 32;
 
@@ -45,7 +54,7 @@ public static class NumberFormat
         var digits = (int)Math.Floor(Math.Log10(Math.Abs(number)) + 1);
         if (digits <= 3)
         {
-            number.TryFormat(destination, out written, "0", Culture);
+            WithoutNegativeZero(Math.Round(number, MidpointRounding.AwayFromZero)).TryFormat(destination, out written, "0", Culture);
             return written;
         }
 
@@ -87,5 +96,8 @@ public static class NumberFormat
 
     /// <summary>Exactly two decimals, halves rounded away from zero, never a unit.</summary>
     private static string TwoDecimals(double value) =>
-        (double.IsFinite(value) ? Math.Round(value, 2, MidpointRounding.AwayFromZero) : value).ToString("F2", Culture);
+        (double.IsFinite(value) ? WithoutNegativeZero(Math.Round(value, 2, MidpointRounding.AwayFromZero)) : value).ToString("F2", Culture);
+
+    /// <summary>A small loss rounded to nothing is nothing: "0", never "-0". Adding zero turns −0 into +0.</summary>
+    private static double WithoutNegativeZero(double rounded) => rounded + 0.0;
 }

@@ -33,6 +33,7 @@ public sealed class UIManager : Manager
     public Slider? levelSlider;
     public Label? KitchenUpgradePriceText;
     public ParticleEffect? upParticle;
+    public MilestoneCue? kitchenMilestoneCue;
     public Label? revenueText;
     public Label? offMinText;
     public GameObject? offRevPanel;
@@ -108,6 +109,9 @@ public sealed class UIManager : Manager
     }
 
     public void LevelSlider(int[] array, int userLevel) => MilestoneBar.Apply(levelSlider, array, userLevel);
+
+    /// <summary>A floor reached a milestone level through the kitchen panel and was paid <paramref name="gems"/>.</summary>
+    public void KitchenMilestoneReached(int gems) => kitchenMilestoneCue?.Play(gems);
 
     private static void SetText(Label? label, string text)
     {

@@ -15,6 +15,7 @@ namespace PizzaHeights.Production;
 /// </summary>
 public abstract class Department : Behaviour
 {
+    /// <summary>What every milestone level pays.</summary>
     public const int MilestoneGems = 2;
 
     public int Level = 1;
@@ -92,6 +93,7 @@ public abstract class Department : Behaviour
             MilestoneReward();
             AudioManager.Instiance?.LevelSFX();
             wallet.AddGem(MilestoneGems);
+            ShowMilestone();
         }
 
         AnnounceLevel();
@@ -106,6 +108,9 @@ public abstract class Department : Behaviour
 
     /// <summary>The bonus of a milestone level; it also moves the target on to the next milestone.</summary>
     protected abstract void MilestoneReward();
+
+    /// <summary>Marks the milestone on the station's panel, with the gems it paid.</summary>
+    protected abstract void ShowMilestone();
 
     /// <summary>Raises the station's progress channel with the new level.</summary>
     protected abstract void AnnounceLevel();

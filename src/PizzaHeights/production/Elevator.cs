@@ -127,6 +127,8 @@ public sealed class Elevator : Department
         Reward(milestoneCapacityBonus, milestoneSpeedBonus);
     }
 
+    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+
     protected override void AnnounceLevel() => MissionInvoke();
 
     protected override void ShowLevel() => SetUpgradeUI();

@@ -180,18 +180,24 @@ public sealed class Kitchen : Department
         RewardUI();
     }
 
+    protected override void ShowMilestone() => UIManager.Instiance?.KitchenMilestoneReached(MilestoneGems);
+
     protected override void AnnounceLevel() => UpgradeAction();
 
-    /// <summary>A chef who joins at level 25 or 75 already carries the grown figures.</summary>
+    /// <summary>
+    /// A chef who joins at level 25 or 75 already carries the grown figures, and joins before the panel is
+    /// refreshed, so its chef count is right at once.
+    /// </summary>
     protected override void ShowLevel()
     {
         ChefsStats();
-        UIStaff();
-        UIManager.Instiance?.WriteText(priceText!, price);
         if (Level is 25 or 75)
         {
             AddChef();
         }
+
+        UIStaff();
+        UIManager.Instiance?.WriteText(priceText!, price);
     }
 
     protected override void OnStart() => upgradeButton?.OnClick.Add(OpenUpgradePanel);

@@ -197,6 +197,8 @@ public sealed class SalesDepartment : Department
         Reward(milestoneCapacityBonus);
     }
 
+    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+
     protected override void AnnounceLevel() => MissionInvoke();
 
     protected override void ShowLevel()
@@ -222,11 +224,12 @@ public sealed class SalesDepartment : Department
         PizzaCountText();
     }
 
+    /// <summary>The price stands beside the game's coin icon, so it carries no currency sign of its own.</summary>
     private void WritePrice()
     {
         if (pizzaPriceText is not null)
         {
-            pizzaPriceText.Text = price.ToString(CultureInfo.InvariantCulture) + "$";
+            pizzaPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
@@ -10,11 +11,17 @@ namespace PizzaHeights.Scene;
 /// <summary>
 /// The three upgrade panels (the kitchens' shared one, the elevator's, the sales department's) and the
 /// buttons on the tower that open them. Each panel lists its figures with the next level's gain, the
-/// level and the next milestone with the bar towards it, and an upgrade button with the price.
+/// level and the next milestone with the bar towards it and the gems it pays, and an upgrade button
+/// with the price. The tower's buttons show the same price, so the panels need no price row of their own.
 /// </summary>
 public static class DepartmentPanels
 {
     private const float RowHeight = 150f;
+    private const float PanelShake = 10f;
+    private static readonly Vector2 UpgradeAt = new(0f, 480f);
+
+    /// <summary>Under the shaft, a little in from the screen's edge, so an open panel covers the button whole.</summary>
+    private static readonly Vector2 ElevatorButtonAt = new(ElevatorScene.ShaftX + 0.2f, -1.3f);
 
     public static void Build(GameObject layer, UIManager ui, TowerParts tower, TowerManager manager)
     {
@@ -26,13 +33,15 @@ public static class DepartmentPanels
     private static void BuildKitchenPanel(GameObject layer, UIManager ui, TowerManager manager)
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "panel.kitchen");
+        panel.AddComponent<KitchenPanelTitle>().Name(panel.Find("Title")!.GetComponent<Label>()!);
         ui.KitchenUpgradePanel = panel;
         ui.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
         ui.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
         ui.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
         var progress = Progress(panel);
         (ui.levelText, ui.targetLevelText, ui.levelSlider) = (progress.Level, progress.Target, progress.Bar);
-        var upgrade = UpgradeButton(panel, manager.UpgradeButton);
+        ui.kitchenMilestoneCue = progress.Cue;
+        var upgrade = UpgradeButton(panel, manager.UpgradeButton, () => manager.currentKitchen?.price ?? 0);
         ui.KitchenUpgradePriceText = upgrade.Price;
         ui.upParticle = upgrade.Burst;
     }
@@ -44,9 +53,9 @@ public static class DepartmentPanels
         view.elevatorSpeedText = Row(panel, 0, "Speed", "stat.speed");
         view.elevatorCapacityText = Row(panel, 1, "Capacity", "stat.capacity");
         view.pizzaCountText = Row(panel, 2, "Load", "stat.load");
-        Fill(view, panel, elevator.Upgrade);
+        Fill(view, panel, elevator.Upgrade, () => elevator.upgradePrice);
         elevator.myUI = view;
-        OpenButton(salesRoot, "ElevatorButton", new Vector2(ElevatorScene.ShaftX, -1.3f), ui, panel);
+        view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, () => elevator.upgradePrice);
     }
 
     private static void BuildSalesPanel(GameObject layer, UIManager ui, SalesDepartment sales)
@@ -57,52 +66,73 @@ public static class DepartmentPanels
         view.deliverCapacityText = Row(panel, 1, "Pizzas per run", "stat.pizzasPerRun");
         view.totalDeliveryText = Row(panel, 2, "Delivery men", "stat.deliveryMen");
         view.pizzaCountText = Row(panel, 3, "In stock", "stat.inStock");
-        Fill(view, panel, sales.Upgrade);
+        Fill(view, panel, sales.Upgrade, () => sales.upgradePrice);
         sales.myUI = view;
-        OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel);
+        view.upgradePriceText = OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel, () => sales.upgradePrice);
     }
 
-    private static void Fill(DepertmantUI view, GameObject panel, Action upgrade)
+    private static void Fill(DepertmantUI view, GameObject panel, Action upgrade, Func<double> price)
     {
         var progress = Progress(panel);
         (view.levelText, view.targetLevelText, view.levelSlider) = (progress.Level, progress.Target, progress.Bar);
-        var button = UpgradeButton(panel, upgrade);
+        view.milestoneCue = progress.Cue;
+        var button = UpgradeButton(panel, upgrade, price);
         view.upgradePriceTextInButton = button.Price;
         view.upParticle = button.Burst;
-        view.upgradePriceText = Row(panel, "Upgrade price", "upgrade.price", 330f, "Price");
     }
 
-    private static Label Row(GameObject panel, int index, string name, string captionKey) =>
-        Row(panel, name, captionKey, -400f + (index * RowHeight), name + "Value");
-
-    private static Label Row(GameObject panel, string name, string captionKey, float y, string valueName)
+    private static Label Row(GameObject panel, int index, string name, string captionKey)
     {
+        var y = -400f + (index * RowHeight);
         panel.Child(name, new Vector2(-240f, y), new Vector2(440f, 110f)).WithText(captionKey, 48f, Palette.Crust, TextAlign.Left);
-        return panel.Child(valueName, new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
+        return panel.Child(name + "Value", new Vector2(250f, y), new Vector2(420f, 130f)).WithLabel("0", 56f, Palette.Slate, TextAlign.Right);
     }
 
-    private static (Label Level, Label Target, Slider Bar) Progress(GameObject panel)
+    /// <summary>The level, the bar towards the next milestone, that milestone and the gems it pays, and the cue of reaching it.</summary>
+    private static (Label Level, Label Target, Slider Bar, MilestoneCue Cue) Progress(GameObject panel)
     {
-        var level = panel.Child("Level", new Vector2(-300f, 200f), new Vector2(360f, 110f)).WithText(DepertmantUI.LevelCaption, 52f, Palette.Crust, TextAlign.Left);
-        var bar = panel.Child("LevelBar", new Vector2(60f, 200f), new Vector2(360f, 44f)).AddComponent<Slider>();
-        var target = panel.Child("TargetLevel", new Vector2(330f, 200f), new Vector2(160f, 90f)).WithLabel("10", 52f, Palette.Tomato);
-        return (level, target, bar);
+        var level = panel.Child("Level", new Vector2(-330f, 200f), new Vector2(320f, 110f)).WithText(DepertmantUI.LevelCaption, 52f, Palette.Crust, TextAlign.Left);
+        var bar = panel.Child("LevelBar", new Vector2(20f, 200f), new Vector2(320f, 44f)).AddComponent<Slider>();
+        var target = panel.Child("TargetLevel", new Vector2(250f, 200f), new Vector2(120f, 90f)).WithLabel("10", 52f, Palette.Tomato);
+        var gems = "+" + Department.MilestoneGems.ToString(CultureInfo.InvariantCulture);
+        panel.Child("MilestoneGemIcon", new Vector2(345f, 200f), new Vector2(64f, 64f)).WithImage("gem");
+        panel.Child("MilestoneGems", new Vector2(430f, 200f), new Vector2(100f, 80f)).WithLabel(gems, 48f, Palette.Gain, TextAlign.Left);
+        return (level, target, bar, BuildCue(panel));
     }
 
-    private static (Label Price, ParticleEffect Burst) UpgradeButton(GameObject panel, Action upgrade)
+    /// <summary>Sparkles over the bar and a badge with the gems paid that rises from it.</summary>
+    private static MilestoneCue BuildCue(GameObject panel)
     {
-        var button = panel.Child("UpgradeButton", new Vector2(0f, 480f), new Vector2(560f, 150f)).WithImage("button", Palette.Gain);
-        button.AddComponent<Button>().OnClick.Add(upgrade);
-        var price = button.Child("Price", new Vector2(40f, 0f), new Vector2(380f, 110f)).WithLabel("0", 64f, Colour.White);
-        button.Child("Coin", new Vector2(-190f, 0f), new Vector2(80f, 80f)).WithImage("pizza-coin");
-        var burst = button.Child("Burst", Vector2.Zero, button.Size).AddComponent<ParticleEffect>();
-        return (price, burst);
+        var burst = panel.Child("MilestoneBurst", new Vector2(20f, 200f), new Vector2(320f, 44f)).AddComponent<ParticleEffect>();
+        burst.Kind = BurstKind.Sparkles;
+        var badge = panel.Child("MilestoneBadge", new Vector2(20f, 110f), new Vector2(300f, 110f), active: false);
+        var icon = badge.Child("Gem", new Vector2(-60f, 0f), new Vector2(96f, 96f)).WithImage("gem").GetComponent<Image>()!;
+        var cue = panel.AddComponent<MilestoneCue>();
+        cue.burst = burst;
+        cue.badge = badge;
+        cue.gemIcon = icon;
+        cue.gemsText = badge.Child("Gems", new Vector2(60f, 0f), new Vector2(150f, 110f)).WithLabel("+2", 80f, Palette.Gain, TextAlign.Left);
+        return cue;
     }
 
-    private static void OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel)
+    /// <summary>
+    /// The burst of a purchase is a sibling drawn before the button, so it sprays out from behind it and
+    /// never covers the new price.
+    /// </summary>
+    private static (Label Price, ParticleEffect Burst) UpgradeButton(GameObject panel, Action upgrade, Func<double> price)
     {
-        var button = parent.Child(name, position, new Vector2(1.5f, 0.8f)).WithImage("button", Palette.Gain);
-        button.Child("Caption", Vector2.Zero, button.Size).WithText("upgrade.button", 36f, Colour.White);
-        button.AddComponent<Button>().OnClick.Add(() => ui.OpenPanel(panel));
+        var burst = panel.Child("UpgradeBurst", UpgradeAt, new Vector2(560f, 150f)).AddComponent<ParticleEffect>();
+        var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), "upgrade.button", Palette.Gain, price);
+        PricedButtons.AnswerUnpaidClicks(button, 56f, PanelShake);
+        button.Button.OnClick.Add(upgrade);
+        return (button.Price, burst);
+    }
+
+    /// <summary>The tower's button of a station: it opens the panel, and shows the upgrade's price there too.</summary>
+    private static Label OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel, Func<double> price)
+    {
+        var button = PricedButtons.Stacked(parent, name, position, new Vector2(1.8f, 1.1f), "upgrade.button", Palette.Gain, Colour.White, price);
+        button.Button.OnClick.Add(() => ui.OpenPanel(panel));
+        return button.Price;
     }
 }

@@ -38,6 +38,7 @@ public static class GameScene
         var bottomBar = world.Find("Canvas/BottomBar")!.GetComponent<BottomBar>()!;
         PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
+        ShopScene.Build(world, bottomBar, panels, uiManager);
         ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
         RewardScene.Build(world, bottomBar);
     }
@@ -59,17 +60,23 @@ public static class GameScene
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
         var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato).Solid();
-        AddCounter(hud, "Coins", "pizza-coin", -390f).GameObject.AddComponent<LabelAnimation>();
-        AddCounter(hud, "Gems", "gem", -65f);
-        AddCounter(hud, "Research", "research", 255f);
+        AddCounter(hud, "Coins", "pizza-coin", -480f, 230f, NumberFormat.WidestAmount).GameObject.AddComponent<LabelAnimation>();
+        AddCounter(hud, "Gems", "gem", -150f, 200f, NumberFormat.WidestWholeAmount);
+        AddCounter(hud, "Research", "research", 150f, 215f, NumberFormat.WidestWholeAmount);
         canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid().AddComponent<BottomBar>();
         return canvas;
     }
 
-    private static Label AddCounter(GameObject hud, string name, string icon, float x)
+    /// <summary>
+    /// A counter's type is sized for the widest amount it can show, so it keeps one size while the number
+    /// changes, and its box ends before the next icon, so the number never runs into it.
+    /// </summary>
+    private static Label AddCounter(GameObject hud, string name, string icon, float iconX, float width, string widest)
     {
-        hud.Child(name + "Icon", new Vector2(x - 90f, 0f), new Vector2(90f, 90f)).WithImage(icon);
-        return hud.Child(name, new Vector2(x + 60f, 0f), new Vector2(190f, 90f)).WithLabel("0", 56f, Colour.White, TextAlign.Left);
+        hud.Child(name + "Icon", new Vector2(iconX, 0f), new Vector2(90f, 90f)).WithImage(icon);
+        var label = hud.Child(name, new Vector2(iconX + 50f + (width / 2f), 0f), new Vector2(width, 72f)).WithLabel("0", 52f, Colour.White, TextAlign.Left);
+        label.WidestText = widest;
+        return label;
     }
 
     private static void BuildCore(World world, TowerParts tower, GameObject ui)

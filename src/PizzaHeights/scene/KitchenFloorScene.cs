@@ -2,7 +2,9 @@ using System.Numerics;
 using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 using PizzaHeights.Production;
+using PizzaHeights.Tower;
 
 namespace PizzaHeights.Scene;
 
@@ -14,6 +16,10 @@ namespace PizzaHeights.Scene;
 public static class KitchenFloorScene
 {
     public const int ChefsPerFloor = 3;
+
+    /// <summary>How far a button of the tower swings when the coins do not pay it, in world units.</summary>
+    public const float ShakeDistance = 0.08f;
+
     public static readonly Vector2 FloorSize = new(9.4f, 4.2f);
     private static readonly Vector2 Centre = new(0.3f, 2.1f);
     private static readonly Vector2 CounterPoint = new(-2.3f, 0.8f);
@@ -49,10 +55,17 @@ public static class KitchenFloorScene
         var locked = floor.Child("Locked", Centre, FloorSize).WithImage("floor-locked");
         kitchen.locked = locked;
         locked.Child("Padlock", new Vector2(0f, 0.7f), new Vector2(1f, 1f)).WithImage("lock");
-        var buy = locked.Child("UnlockButton", new Vector2(0f, -0.8f), new Vector2(3.6f, 1.1f)).WithImage("button", Palette.Cheese);
-        kitchen.unlockButton = buy.AddComponent<Button>();
-        kitchen.unlockPriceText = buy.Child("Price", Vector2.Zero, buy.Size).WithLabel("25K", 60f, Palette.Crust);
+        var buy = PricedButtons.Stacked(locked, "UnlockButton", new Vector2(0f, -0.8f), new Vector2(3.6f, 1.4f), "floor.buy", Palette.Cheese, Palette.Crust, LockedFloorPrice);
+        buy.Price.Text = "25K";
+        buy.Price.FontSize = 56f;
+        buy.Caption.FontSize = 36f;
+        kitchen.unlockButton = buy.Button;
+        kitchen.unlockPriceText = buy.Price;
+        PricedButtons.AnswerUnpaidClicks(buy, 44f, ShakeDistance);
     }
+
+    /// <summary>Only the top floor is on sale at a time, at the tower's price of the next floor.</summary>
+    private static double LockedFloorPrice() => TowerManager.Instiance?.newFloorPrice ?? TowerManager.FirstFloorPrice;
 
     private static void BuildUnlocked(GameObject floor, Kitchen kitchen)
     {
@@ -68,9 +81,9 @@ public static class KitchenFloorScene
         }
 
         kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithText(Kitchen.LevelKey, 44f, Palette.Slate);
-        var upgrade = unlocked.Child("UpgradeButton", new Vector2(3.4f, 3.45f), new Vector2(2.4f, 1.0f)).WithImage("button", Palette.Gain);
-        kitchen.upgradeButton = upgrade.AddComponent<Button>();
-        kitchen.priceText = upgrade.Child("Price", Vector2.Zero, upgrade.Size).WithLabel("0", 48f, Colour.White);
+        var upgrade = PricedButtons.Stacked(unlocked, "UpgradeButton", new Vector2(3.4f, 3.4f), new Vector2(2.4f, 1.2f), "upgrade.button", Palette.Gain, Colour.White, () => kitchen.price);
+        kitchen.upgradeButton = upgrade.Button;
+        kitchen.priceText = upgrade.Price;
     }
 
     private static Chef AddChef(GameObject unlocked, GameObject counter, int index, bool working)

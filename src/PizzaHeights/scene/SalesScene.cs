@@ -8,7 +8,7 @@ namespace PizzaHeights.Scene;
 
 /// <summary>
 /// The sales department under floor 0, at the cabin's unloading height: its shop front with the stock
-/// and the pizza price, its upgrade button, and three delivery men who walk out to the right.
+/// and the pizza price under their captions, its upgrade button, and three delivery men who walk out to the right.
 /// </summary>
 public static class SalesScene
 {
@@ -23,11 +23,20 @@ public static class SalesScene
         root.Child("Front", Centre, Size).WithImage("sales");
         var sales = root.AddComponent<SalesDepartment>();
         Author(sales, values);
-        sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Colour.White);
-        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.5f, 1.4f), new Vector2(2.0f, 0.6f)).WithLabel("10$", 52f, Palette.Cheese);
+        BuildShopFront(root, sales);
         var walkway = root.Child("Walkway", new Vector2(1.4f, -1.0f));
         sales.deliveryMans = [.. Enumerable.Range(0, DeliveryMen).Select(i => AddDeliveryMan(walkway, i))];
         return sales;
+    }
+
+    /// <summary>The stock and the pizza price on the awning, each under its caption; the price beside the coin.</summary>
+    private static void BuildShopFront(GameObject root, SalesDepartment sales)
+    {
+        root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("stat.inStock", 30f, Colour.White);
+        sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Colour.White);
+        root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("shop.pizzaPrice", 30f, Palette.Cheese);
+        root.Child("PriceCoin", new Vector2(0.05f, 1.2f), new Vector2(0.5f, 0.5f)).WithImage(PricedButtons.CoinIcon);
+        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.0f, 0.6f)).WithLabel("10", 52f, Palette.Cheese, TextAlign.Left);
     }
 
     private static void Author(SalesDepartment sales, SalesValues values)

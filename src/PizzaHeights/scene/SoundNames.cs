@@ -7,5 +7,6 @@ public static class SoundNames
     public const string Buy = "buy";
     public const string Milestone = "milestone";
     public const string PopUp = "popup";
+    public const string NotEnoughCoins = "not-enough-coins";
     public const string Music = "music";
 }

@@ -19,6 +19,7 @@ public static class SoundRig
         audio.LevelPassed = new AudioClip(SoundNames.Milestone);
         audio._BuySFX = new AudioClip(SoundNames.Buy);
         audio._UpgradeSFX = new AudioClip(SoundNames.Upgrade);
+        audio._NotEnoughCoinsSFX = new AudioClip(SoundNames.NotEnoughCoins);
     }
 
     private static AudioSource BuildMusic(GameObject owner)

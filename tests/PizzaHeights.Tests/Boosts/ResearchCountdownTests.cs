@@ -33,7 +33,7 @@ public class ResearchCountdownTests
         Assert.Equal(1, host.Preferences().GetInt(Ketchup + "lvl"));
         Assert.False(host.LevelBar(Ketchup, 1).GameObject.ActiveSelf);
         Assert.Equal(11, Price);
-        Assert.Equal("11$", host.Text("Tower/SalesDepartment/PizzaPrice"));
+        Assert.Equal("11", host.Text("Tower/SalesDepartment/PizzaPrice"));
     }
 
     [Theory]
@@ -152,11 +152,4 @@ public class ResearchCountdownTests
         Assert.Equal(keysRemain, host.Preferences().HasKey(PreferenceKeys.ResearchName));
         Assert.Equal(keysRemain ? 0 : 1, host.Preferences().GetInt(Ketchup + "lvl"));
     }
-
-    [Theory]
-    [InlineData(3725f, "01:02:05")]
-    [InlineData(59.9f, "00:00:59")]
-    [InlineData(360000f, "100:00:00")]
-    public void The_countdown_text_is_whole_hours_minutes_and_seconds(float seconds, string expected) =>
-        Assert.Equal(expected, PizzaHeights.Boosts.ResearchContoller.CountdownText(seconds));
 }

@@ -25,9 +25,13 @@ public sealed class PlayerViewTests : IDisposable
     private const uint Cheese = 0xF2C14E;
     private const uint Tomato = 0xD94F30;
     private const uint Slate = 0x43536C;
+    private const uint Gain = 0x3B8A4C;
     private const string UnlockFloor1 = "Tower/Floor1/Locked/UnlockButton";
+    private const string Shop = "Canvas/Panels/Shop";
     private const string Prestige = "Canvas/Panels/Prestige";
     private static readonly string[] AskForPrestige = ["Canvas/BottomBar/Prestige", Prestige + "/Take"];
+    private const string FloorUpgrade = "Tower/Floor0/Unlocked/UpgradeButton";
+    private const string ElevatorUpgrade = "Tower/SalesDepartment/ElevatorButton";
 
     private const uint CardPaper = 0xFFFAF0;
     private const uint CardInk = 0x43281C;
@@ -121,6 +125,22 @@ public sealed class PlayerViewTests : IDisposable
         AssertDrawn(picture, twin.BoxOf("Tower/Floor2/Locked/UnlockButton/Price"), Crust, "the third floor's price");
         AssertDrawn(picture, twin.BoxOf("Tower/Roof/Top"), RoofTiles, "the roof");
         Assert.True(twin.BoxOf("Tower/Roof/Top").Top < twin.BoxOf("Tower/Floor2/Locked").Top, "the roof is not above the locked floor");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void A_button_the_coins_pay_is_drawn_green_beside_greyed_ones_they_do_not_pay()
+    {
+        PrepareGame(record => record["Coin"] = 50, "twin", "window");
+        var script = new PlayScript(Frames: 30);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal((false, true), (twin.At(FloorUpgrade).GetComponent<Button>()!.Dimmed, twin.At(ElevatorUpgrade).GetComponent<Button>()!.Dimmed));
+        AssertDrawn(picture, twin.BoxOf(FloorUpgrade), Gain, "the floor's upgrade button the coins pay");
+        Assert.Equal(0, picture.CountNear(twin.BoxOf(ElevatorUpgrade), Gain));
+        AssertDrawn(picture, twin.BoxOf(ElevatorUpgrade + "/Price"), White, "the greyed button's price");
         AssertSavedAsTwin(twin, saved);
     }
 
@@ -248,6 +268,43 @@ public sealed class PlayerViewTests : IDisposable
         Assert.NotEqual("0", twin.At(GiftWonPath + "/Amount").GetComponent<Label>()!.Text);
         AssertDrawn(picture, twin.BoxOf(GiftWonPath + "/Amount"), SwitchOn, "the amount won");
         AssertDrawn(picture, twin.BoxOf(GiftWonPath + "/Ok"), WheelCheese, "the pop-up's button");
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_shop_sells_boosts_the_inventory_shows_what_is_owned_and_a_running_buff_counts_down_on_the_top_bar()
+    {
+        PrepareGame(record => record["Gem"] = 100, "twin", "window");
+        string[] clicks = ["Canvas/BottomBar/Shop", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff2x/Buy", Shop + "/BuffTab/Buff3x/Buy", Shop + "/Inventory/Slot2"];
+        var script = new PlayScript(90, 0f, clicks);
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.Equal("2", twin.At(Shop + "/Inventory/Slot0/Badge/Count").GetComponent<Label>()!.Text);
+        Assert.False(twin.At(Shop + "/Inventory/Slot2").ActiveSelf, "the used boost's slot is still shown");
+        Assert.Equal("00:14:59", twin.At("Canvas/HUD/Buff/Time").GetComponent<Label>()!.Text);
+        AssertDrawn(picture, twin.BoxOf(Shop + "/BuffTab/Buff2x/Buy"), SwitchOn, "the buy button of the x2 boost");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/BuffTab/Buff2x/Title"), Crust, "the title of the x2 boost");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/Inventory/Slot0/Badge"), Tomato, "the count badge of the owned boosts");
+        AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Icon"), Tomato, "the running boost's icon");
+        AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Time"), Slate, "the running boost's countdown");
+        Assert.Equal([2, 0, 0, 0, 0, 0], saved["InventoryItemPiece"]!.AsArray().Select(count => (int)count!));
+        AssertSavedAsTwin(twin, saved);
+    }
+
+    [DisplayFact]
+    public void The_shops_time_lapse_page_shows_the_coins_each_offer_pays_now()
+    {
+        var script = new PlayScript(30, 0f, "Canvas/BottomBar/Shop", Shop + "/TimeButton");
+        using var twin = GameTwin.Play(Folder("twin"), script);
+
+        var (picture, saved) = RunWindow(script);
+
+        Assert.False(twin.At(Shop + "/BuffTab").ActiveSelf, "the boosts page is still shown");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Icon"), Cheese, "the time-lapse hourglass's sand");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/TimeBreak1/Pays"), SwitchOn, "the coins a time-lapse pays");
+        AssertDrawn(picture, twin.BoxOf(Shop + "/TimeLapseTab/CoinPack6/Title"), Crust, "the coins a pack pays");
         AssertSavedAsTwin(twin, saved);
     }
 

@@ -5,7 +5,7 @@ namespace PizzaHeights.Tests.Desktop;
 
 public class SoundBookTests
 {
-    public static TheoryData<string> Clips => ["upgrade", "buy", "milestone", "popup", SoundBook.MusicClip];
+    public static TheoryData<string> Clips => ["upgrade", "buy", "milestone", "popup", "not-enough-coins", SoundBook.MusicClip];
 
     [Theory]
     [MemberData(nameof(Clips))]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -59,6 +60,43 @@ public class TextLayoutTests
 
         Assert.True(cache.Count <= 3, "the cache grows without bound");
     }
+
+    [Fact]
+    public void A_counter_sized_for_its_widest_amount_keeps_one_type_size_whatever_the_amount()
+    {
+        var box = new Vector2(180f, 72f);
+        var widest = UnitSize(NumberFormat.WidestAmount);
+        float SizeOf(string text) => TextFit.Size(box, 52f, UnitSize(text), widest);
+
+        var sizes = new[] { "0", "630", "1.23K", "999.99K", "12.5aa", "999.99bb" }.Select(SizeOf).Distinct().ToArray();
+
+        var size = Assert.Single(sizes);
+        Assert.True(size < 52f, "the box is meant to be too narrow for the widest amount at the label's own size");
+        Assert.True(widest.X * size <= box.X + 0.01f, "the widest amount runs out of the box");
+        Assert.True(SizeOf("1234567.89e308") < size, "a text wider than the widest amount is not shrunk to fit");
+    }
+
+    [Theory]
+    [InlineData("630")]
+    [InlineData("999.99K")]
+    [InlineData("999.99bb")]
+    public void The_pulse_of_a_counter_swells_its_amount_only_as_far_as_its_box_allows(string amount)
+    {
+        var box = new Vector2(180f, 72f);
+        var text = UnitSize(amount);
+        var rest = TextFit.Size(box, 52f, text, UnitSize(NumberFormat.WidestAmount));
+
+        var swollen = TextFit.Size(box, 52f, text, UnitSize(NumberFormat.WidestAmount), pulse: 1.25f);
+
+        Assert.True(text.X * swollen <= box.X + 0.01f && text.Y * swollen <= box.Y + 0.01f, $"{amount} runs out of its box");
+        Assert.InRange(swollen, rest, rest * 1.25f + 0.01f);
+        if (amount == "630")
+        {
+            Assert.Equal(rest * 1.25f, swollen, 3);
+        }
+    }
+
+    private static Vector2 UnitSize(string text) => TextLayout.Measure(text, HalfPerLetter).UnitSize;
 
     /// <summary>Box, text size at the label's type size, expected shrink factor.</summary>
     public static TheoryData<Vector2, Vector2, float> Fits => new()

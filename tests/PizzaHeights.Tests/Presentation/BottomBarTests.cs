@@ -13,11 +13,11 @@ public class BottomBarTests
     {
         using var host = Game.Running();
         var pitch = BottomBar.EntryPitch;
-        Assert.Equal([-1.5f * pitch, -pitch / 2, pitch / 2, 1.5f * pitch], [X(host, "Research"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
+        Assert.Equal([-2 * pitch, -pitch, 0f, pitch, 2 * pitch], [X(host, "Shop"), X(host, "Research"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
 
         host.RestartWithFloors(1, 1, 1, 1);
 
-        Assert.Equal([-2 * pitch, -pitch, 0f, pitch, 2 * pitch], [X(host, "Research"), X(host, "Prestige"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
+        Assert.Equal([-2.5f * pitch, -1.5f * pitch, -pitch / 2, pitch / 2, 1.5f * pitch, 2.5f * pitch], [X(host, "Shop"), X(host, "Research"), X(host, "Prestige"), X(host, "WheelSlot"), X(host, "Leaderboard"), X(host, "Achievements")]);
     }
 
     [Fact]

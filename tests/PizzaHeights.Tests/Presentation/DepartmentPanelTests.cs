@@ -23,13 +23,13 @@ public class DepartmentPanelTests
         Assert.Equal("10", host.Text(Elevator + "TargetLevel"));
         Assert.Equal("2.00" + Gain + "0.01)", host.Text(Elevator + "SpeedValue"));
         Assert.Equal("30" + Gain + "4)", host.Text(Elevator + "CapacityValue"));
-        Assert.Equal("250", host.Text(Elevator + "Price"));
+        Assert.Equal("250", host.Text("Tower/SalesDepartment/ElevatorButton/Price"));
         Assert.Equal("250", host.Text(Elevator + "UpgradeButton/Price"));
         Assert.Equal("LV <#43536c><size=170%>1", host.Text(Sales + "Level"));
         Assert.Equal("3.00" + Gain + "0.01)", host.Text(Sales + "Walking speedValue"));
         Assert.Equal("10" + Gain + "1)", host.Text(Sales + "Pizzas per runValue"));
         Assert.Equal("1 / 3 ", host.Text(Sales + "Delivery menValue"));
-        Assert.Equal("10$", host.Text("Tower/SalesDepartment/PizzaPrice"));
+        Assert.Equal("10", host.Text("Tower/SalesDepartment/PizzaPrice"));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class DepartmentPanelTests
     public void Each_price_refresh_plays_the_panel_s_burst_once_and_an_unpaid_upgrade_plays_none(string panel)
     {
         using var host = Game.Running();
-        var burst = host.World.Find(panel + "UpgradeButton/Burst")!.GetComponent<ParticleEffect>()!;
+        var burst = host.World.Find(panel + "UpgradeBurst")!.GetComponent<ParticleEffect>()!;
         var atStart = burst.PlayCount;
         Chain.Floor(0).OpenUpgradePanel();
         var opened = burst.PlayCount;
@@ -127,6 +127,23 @@ public class DepartmentPanelTests
         Assert.Equal(opened + 1, burst.PlayCount);
         Assert.Equal(panel == Kitchen ? 0 : panel == Elevator ? 1 : 2, atStart);
         Assert.Equal(panel == Kitchen ? 1 : atStart, opened);
+    }
+
+    /// <summary>Later siblings draw over earlier ones: the burst sprays from behind the button, under the new price.</summary>
+    [Theory]
+    [InlineData(Kitchen)]
+    [InlineData(Elevator)]
+    [InlineData(Sales)]
+    public void The_purchase_burst_is_drawn_behind_the_upgrade_button_so_it_never_covers_the_new_price(string panel)
+    {
+        using var host = Game.Running();
+        var card = host.World.Find(panel.TrimEnd('/'))!;
+        var burst = host.World.Find(panel + "UpgradeBurst")!;
+        var button = host.World.Find(panel + "UpgradeButton")!;
+
+        Assert.Same(card, burst.Parent);
+        Assert.True(card.Children.ToList().IndexOf(burst) < card.Children.ToList().IndexOf(button), "the burst draws over the button");
+        Assert.Equal(button.Position, burst.Position);
     }
 
     [Theory]
@@ -192,6 +209,101 @@ public class DepartmentPanelTests
 
         Assert.Equal("40", host.Text("Tower/SalesDepartment/Stock"));
     }
+
+    [Theory]
+    [InlineData(24, "2 / 3")]
+    [InlineData(74, "3 / 3")]
+    public void The_upgrade_that_brings_a_chef_counts_him_on_the_open_panel_at_once(int level, string chefs)
+    {
+        using var host = Chain.StartFrom(record => record.KitchensLevels = [level]);
+        host.Click("Tower/Floor0/Unlocked/UpgradeButton");
+        Game.Wallet.AddCoin(Chain.Floor(0).price);
+
+        host.Click(Kitchen + "UpgradeButton");
+
+        Assert.Equal(chefs, host.Text(Kitchen + "ChefsValue"));
+        Assert.Equal(Chain.Floor(0).chef, Chain.Floor(0).chefList.Count(chef => chef.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(Kitchen, "kitchen")]
+    [InlineData(Elevator, "elevator")]
+    [InlineData(Sales, "sales")]
+    public void Reaching_a_milestone_on_a_panel_bursts_into_sparkles_and_shows_the_gems_it_paid(string panel, string station)
+    {
+        using var host = Chain.StartFrom(record => StationFigures.SaveLevel(record, station, 9));
+        host.Click(OpenerOf(station));
+        var burst = host.World.Find(panel + "MilestoneBurst")!.GetComponent<ParticleEffect>()!;
+        Assert.Equal("+2", host.Text(panel + "MilestoneGems"));
+
+        Game.Wallet.AddCoin(StationFigures.Of(station).Price);
+        host.Click(panel + "UpgradeButton");
+        host.Step();
+
+        Assert.Equal((1, BurstKind.Sparkles), (burst.PlayCount, burst.Kind));
+        Assert.True(host.IsShown(panel + "MilestoneBadge"), "no badge of the gems paid");
+        Assert.Equal("+2", host.Text(panel + "MilestoneBadge/Gems"));
+        Assert.Equal(2, Game.Wallet.Gem());
+        Assert.Equal("25", host.Text(panel + "TargetLevel"));
+
+        host.RunFor(MilestoneCue.ShowSeconds);
+        Assert.False(host.IsShown(panel + "MilestoneBadge"), "the badge stays");
+    }
+
+    [Theory]
+    [InlineData(Kitchen, "kitchen")]
+    [InlineData(Elevator, "elevator")]
+    [InlineData(Sales, "sales")]
+    public void An_upgrade_to_a_level_that_is_no_milestone_plays_no_milestone_cue(string panel, string station)
+    {
+        using var host = Game.Running();
+        host.Click(OpenerOf(station));
+        Game.Wallet.AddCoin(StationFigures.Of(station).Price);
+
+        host.Click(panel + "UpgradeButton");
+        host.Step();
+
+        Assert.Equal(0, host.World.Find(panel + "MilestoneBurst")!.GetComponent<ParticleEffect>()!.PlayCount);
+        Assert.False(host.IsShown(panel + "MilestoneBadge"));
+    }
+
+    [Fact]
+    public void The_kitchen_panel_names_the_floor_it_shows()
+    {
+        using var host = Game.Running();
+        Game.Wallet.AddCoin(Chain.Tower.newFloorPrice);
+        host.Click("Tower/Floor1/Locked/UnlockButton");
+
+        host.Click("Tower/Floor0/Unlocked/UpgradeButton");
+        host.Step();
+        Assert.Equal("Floor 1 kitchen", host.Text(Kitchen + "Title"));
+
+        host.Click("Canvas/CloseButton");
+        host.Click("Tower/Floor1/Unlocked/UpgradeButton");
+        host.Step();
+        Assert.Equal("Floor 2 kitchen", host.Text(Kitchen + "Title"));
+    }
+
+    [Fact]
+    public void The_shop_front_captions_its_stock_and_its_price_and_shows_the_price_beside_the_coin()
+    {
+        using var host = Game.Running();
+
+        Assert.Equal("In stock", host.Text("Tower/SalesDepartment/StockCaption"));
+        Assert.Equal("Pizza price", host.Text("Tower/SalesDepartment/PriceCaption"));
+        Assert.Equal("pizza-coin", host.World.Find("Tower/SalesDepartment/PriceCoin")!.GetComponent<Image>()!.Sprite);
+
+        Chain.Sales.PlusPrice(10);
+
+        Assert.Equal("11", host.Text("Tower/SalesDepartment/PizzaPrice"));
+    }
+
+    private static string OpenerOf(string station) => station switch
+    {
+        "kitchen" => "Tower/Floor0/Unlocked/UpgradeButton",
+        "elevator" => "Tower/SalesDepartment/ElevatorButton",
+        _ => "Tower/SalesDepartment/UpgradeButton",
+    };
 
     /// <summary>A press and release on the button where the player sees it: through the camera for the tower.</summary>
     private static void Tap(HeadlessHost host, string path)

@@ -40,9 +40,9 @@ public partial class LocalizedCaptionsTests
         texts.SelectedLocale = texts.Find("tr");
 
         Assert.Equal("Seviye: 1", host.Text("Tower/Floor0/Unlocked/Level"));
-        Assert.Equal("Mutfak", host.Text("Canvas/Panels/KitchenPanel/Title"));
+        Assert.Equal("1. kat mutfağı", host.Text("Canvas/Panels/KitchenPanel/Title"));
         texts.SelectedLocale = texts.Find("en");
-        Assert.Equal("Kitchen", host.Text("Canvas/Panels/KitchenPanel/Title"));
+        Assert.Equal("Floor 1 kitchen", host.Text("Canvas/Panels/KitchenPanel/Title"));
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public class NumberFormatTests
         { 9.99e65, "999cc" },
         { -1500, "-1.5K" },
         { -7, "-7" },
+        { -0.4, "0" },
+        { -0.0, "0" },
+        { -0.5, "-1" },
         { 1e66, "1e66" },
         { 1.5e80, "1.5e80" },
         { double.MaxValue, "1.8e308" },
@@ -69,6 +72,17 @@ public class NumberFormatTests
     public void DiffBetweenFloat_writes_both_numbers_with_two_decimals_and_no_unit(double value, float multiply, string shown, string increase)
     {
         Assert.Equal($"{shown}\n<#3B8A4C><size=80%>(+{increase})", new UIManager().DiffBetweenFloat(value, multiply));
+    }
+
+    [Theory]
+    [InlineData(-0.001, "0.00", "0.00")]
+    [InlineData(-0.0, "0.00", "0.00")]
+    [InlineData(-0.5, "-0.50", "0.05")]
+    public void A_decimal_that_rounds_to_zero_is_written_without_a_minus_sign(double value, string shown, string increase)
+    {
+        var text = new UIManager().DiffBetweenFloat(value, 0.9f);
+
+        Assert.Equal($"{shown}\n<#3B8A4C><size=80%>(+{increase})", text);
     }
 
     [Theory]

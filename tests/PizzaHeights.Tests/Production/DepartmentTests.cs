@@ -118,6 +118,10 @@ public class DepartmentTests
         {
         }
 
+        protected override void ShowMilestone()
+        {
+        }
+
         protected override void AnnounceLevel()
         {
         }

@@ -7,6 +7,12 @@ public sealed class Button : Behaviour
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Drawn greyed though it still takes clicks: what it stands for cannot be had just now (the coins do
+    /// not pay its price), and a click on it is answered with the reason rather than with nothing.
+    /// </summary>
+    public bool Dimmed { get; set; }
+
     /// <summary>What the control does, in a few words: shown beside the pointer while it rests on a control with no caption.</summary>
     public string Tooltip { get; set; } = "";
 

@@ -30,6 +30,13 @@ public sealed class Label : Behaviour
     /// <summary>Type size in canvas pixels; a label shrinks it to fit its box.</summary>
     public float FontSize { get; set; } = 48f;
 
+    /// <summary>
+    /// The widest text this label is meant to show, or null. The type is sized so that this text would
+    /// fit the box too, so a counter keeps one type size while its number changes; only a text wider
+    /// still shrinks it further.
+    /// </summary>
+    public string? WidestText { get; set; }
+
     public Colour Colour { get; set; } = Colour.White;
 
     public TextAlign Align { get; set; } = TextAlign.Centre;

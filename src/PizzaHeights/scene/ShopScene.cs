@@ -1,0 +1,39 @@
+using PizzaHeights.Boosts;
+using PizzaHeights.Content;
+using PizzaHeights.Platform;
+using PizzaHeights.Presentation;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The shop's goods of this world, made from the authored content, and everything that shows or uses
+/// them: the shop panel with its two pages and the sponsor deals, the inventory, the buff indicator on
+/// the HUD and the shop's entry on the bottom bar.
+/// </summary>
+public static class ShopScene
+{
+    public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui)
+    {
+        var content = ShopValues.Current;
+        var items = content.Items.Select(Item).ToArray();
+        var panel = ShopPanel.Build(layer, ui, items, content);
+        var shop = world.Find("Core/ShopManager")!.GetComponent<ShopManager>()!;
+        shop.itemTemplates = InventoryStrip.Build(panel, items, content.Items);
+        world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!.recordHolders.Add(shop);
+        var buffs = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
+        buffs.buffs = [.. items.Where(item => item.type == Frame.Enums.ShopItemType.Buff)];
+        BuffIndicator.Build(world.Find("Canvas/HUD")!, buffs);
+        ShopPanel.AddEntry(bottomBar, ui, panel);
+    }
+
+    private static ShopItem Item(ShopItemValues values) => new()
+    {
+        itemName = values.ItemName,
+        price = values.Price,
+        time = values.Time,
+        multiply = values.Multiply,
+        itemIcon = values.Icon,
+        type = values.Type,
+    };
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using PizzaHeights.Boosts;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>The sponsor deals at the foot of the shop: a button per deal with the coins it asks the wallet to hold, and a mark on the chosen one.</summary>
+public static class SponsorDeals
+{
+    private const float DealStep = 330f;
+
+    public static void Build(GameObject panel, IReadOnlyList<int> prices)
+    {
+        panel.Child("SponsorCaption", new Vector2(0f, 480f), new Vector2(900f, 56f)).WithText("shop.sponsors", 44f, Palette.Crust);
+        var sponsors = panel.Child("Sponsors", new Vector2(0f, 570f), new Vector2(DealStep * prices.Count, 100f)).AddComponent<SponsorManager>();
+        sponsors.sponsorPizzaPrice = [.. prices];
+        var first = -DealStep * (prices.Count - 1) / 2f;
+        var deals = prices.Select((price, i) => Deal(sponsors, i, first + (i * DealStep))).ToArray();
+        sponsors.chosenMarks = [.. deals.Select(deal => deal.Find("Chosen")!)];
+        sponsors.dealButtons = [.. deals.Select(deal => deal.GetComponent<Button>()!)];
+    }
+
+    private static GameObject Deal(SponsorManager sponsors, int index, float x)
+    {
+        var deal = sponsors.GameObject.Child("Deal" + index, new Vector2(x, 0f), new Vector2(310f, 100f)).WithImage("button", Palette.Cheese);
+        deal.Child("CoinIcon", new Vector2(-110f, 0f), new Vector2(56f, 56f)).WithImage("pizza-coin");
+        var price = deal.Child("Price", new Vector2(20f, 0f), new Vector2(180f, 70f)).WithLabel("", 44f, Palette.Crust);
+        price.Text = NumberFormat.Amount(sponsors.sponsorPizzaPrice[index], NumberFormat.NewUnitTable());
+        deal.AddComponent<Button>().OnClick.Add(() => sponsors.DealWithSponsor(index));
+        deal.Child("Chosen", new Vector2(130f, -36f), new Vector2(56f, 56f), active: false).WithImage("check");
+        return deal;
+    }
+}
