@@ -49,6 +49,18 @@ public sealed class SpriteAtlas : IDisposable
 
     private static Texture2D Bake(SpriteRecipe recipe)
     {
+        var image = PaintImage(recipe);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, recipe.Tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>The recipe painted into an RGBA picture in memory, upright; the caller unloads it.</summary>
+    public static Image PaintImage(SpriteRecipe recipe)
+    {
         var target = Raylib.LoadRenderTexture(recipe.Width * Supersample, recipe.Height * Supersample);
         Raylib.BeginTextureMode(target);
 
@@ -64,11 +76,6 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageResize(ref image, recipe.Width, recipe.Height);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, recipe.Tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
+        return image;
     }
 }

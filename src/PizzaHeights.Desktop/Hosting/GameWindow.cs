@@ -1,3 +1,4 @@
+using PizzaHeights.Desktop.Art;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
@@ -23,6 +24,7 @@ public static class GameWindow
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply();
         Raylib.SetTargetFPS(0);
 
         // Escape must not close the game behind the player's back; only the window's close does.

@@ -125,6 +125,18 @@ public sealed class ResearchContoller : Behaviour
 
     protected override void OnHostQuit() => StoreRunning();
 
+    /// <summary>
+    /// A prestige builds the world again without a pause: the running research is stored as it stands,
+    /// or the next world would lose the time already waited.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (World.IsRebuilding)
+        {
+            StoreRunning();
+        }
+    }
+
     private IEnumerator Countdown(float time, ResearchTemplate temp, Slider researchSlider)
     {
         isResearching = true;

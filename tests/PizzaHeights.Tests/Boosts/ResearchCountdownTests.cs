@@ -118,6 +118,23 @@ public class ResearchCountdownTests
     }
 
     [Fact]
+    public void A_prestige_keeps_a_running_research_with_the_time_it_had()
+    {
+        using var host = StartedWith(2, (Cola, 2));
+        host.Research(Cola);
+        host.Ticks(100);
+
+        PizzaHeights.Tower.TowerManager.Instiance!.Prestige();
+        host.Step();
+        host.Step();
+
+        Assert.Equal(2, host.World.Generation);
+        Assert.True(Controller.IsResearch());
+        Assert.Equal(Cola, Controller.dataName);
+        Assert.Equal(5300f, Controller.countdownTime, 1f);
+    }
+
+    [Fact]
     public void A_clock_set_back_since_the_quit_never_gives_a_research_more_time()
     {
         using var host = StartedWith(1);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PizzaHeights.Desktop.Art;
+
+/// <summary>
+/// The game's icon on the title bar and the task bar: a little tower crowned by a pizza slice, in big flat
+/// shapes that still read when the desktop shrinks it to 16 pixels.
+/// </summary>
+public static class WindowIcon
+{
+    private const int Size = 128;
+    private const float FloorHeight = 20f;
+
+    public static SpriteRecipe Recipe => new("window-icon", Size, Size, Paint);
+
+    /// <summary>Needs the open window; desktops that take no icon from the program (macOS, Wayland) leave theirs.</summary>
+    public static void Apply()
+    {
+        Rlgl.DisableBackfaceCulling();
+        var image = SpriteAtlas.PaintImage(Recipe);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    private static void Paint()
+    {
+        Sketch.Box(4f, 4f, 120f, 120f, 26f, Ink.Sky, Ink.Slate, 5f);
+        Sketch.Rect(9f, 110f, 110f, 9f, Ink.Basil);
+        for (var floor = 0; floor < 3; floor++)
+        {
+            Floor(56f + (floor * FloorHeight));
+        }
+
+        Slice();
+    }
+
+    private static void Floor(float top)
+    {
+        Sketch.Box(36f, top, 56f, FloorHeight + 2f, 3f, Ink.Dough, Ink.Outline, 3f);
+        Sketch.Rect(39f, top + 3f, 50f, 4f, Ink.Tomato);
+        Sketch.Rect(44f, top + 9f, 14f, 8f, Ink.Glass);
+        Sketch.Rect(70f, top + 9f, 14f, 8f, Ink.Glass);
+    }
+
+    private static void Slice()
+    {
+        Sketch.Triangle(new Vector2(24f, 52f), new Vector2(64f, 8f), new Vector2(104f, 52f), Ink.Outline);
+        Sketch.Triangle(new Vector2(31f, 50f), new Vector2(64f, 15f), new Vector2(97f, 50f), Ink.Cheese);
+        Sketch.Box(22f, 46f, 84f, 13f, 6f, Ink.Crust, Ink.Outline, 3f);
+        Sketch.Disc(55f, 36f, 6f, Ink.Pepperoni);
+        Sketch.Disc(73f, 40f, 5f, Ink.Pepperoni);
+        Sketch.Disc(64f, 25f, 4f, Ink.Pepperoni);
+    }
+}
