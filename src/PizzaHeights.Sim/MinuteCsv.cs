@@ -6,7 +6,7 @@ namespace PizzaHeights.Sim;
 /// One row per game minute, for a spreadsheet of the pace. The floor levels share one column, floor 1
 /// first, separated by semicolons, since the number of floors grows during a run.
 /// </summary>
-public sealed class MinuteCsv : IDisposable
+public sealed class MinuteCsv : IMinuteLog, IDisposable
 {
     public const string Header =
         "gameMinute,coins,coinsEarned,pizzasCooked,pizzasSold,floors,floorLevels,elevatorLevel,salesLevel,floorStock,elevatorStock,salesStock";

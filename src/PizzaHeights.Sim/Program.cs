@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using PizzaHeights.Platform.Files;
 
@@ -28,7 +27,7 @@ public static class Program
 
         try
         {
-            Console.Out.WriteLine(JsonSerializer.Serialize(Simulate(options), SimJson.Default.SimSummary));
+            Console.Out.WriteLine(Report(Simulate(options)));
             return 0;
         }
         catch (DataFolderInUseException inUse)
@@ -44,14 +43,16 @@ public static class Program
         }
     }
 
-    private static SimSummary Simulate(SimOptions options)
+    private static IReadOnlyList<BotRun> Simulate(SimOptions options)
     {
-        var clock = Stopwatch.StartNew();
-
-        // The game takes its folder's lock first: a copy that is refused must not have touched the CSV file.
-        using var simulation = new Simulation(options);
-        using var csv = options.CsvFile is null ? null : new MinuteCsv(new StreamWriter(options.CsvFile));
-        simulation.Run(csv);
-        return simulation.Summary(clock.Elapsed.TotalSeconds);
+        using var plot = options.PlotFile is null ? null : new PlotFile(options.PlotFile);
+        var runs = BotRuns.Play(options);
+        plot?.Write(PacePlot.Png(runs, options.Seconds));
+        return runs;
     }
+
+    /// <summary>One bot's summary on its own, as a single game prints it; several bots' as a list in the order given.</summary>
+    private static string Report(IReadOnlyList<BotRun> runs) => runs.Count == 1
+        ? JsonSerializer.Serialize(runs[0].Summary, SimJson.Default.SimSummary)
+        : JsonSerializer.Serialize(runs.Select(run => run.Summary).ToArray(), SimJson.Default.SimSummaryArray);
 }

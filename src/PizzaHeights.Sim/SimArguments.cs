@@ -8,7 +8,7 @@ public static class SimArguments
     /// <summary>Ten years of game time: beyond it a frame counter of 60 per second is no longer exact.</summary>
     public const double MaxSeconds = 10 * 365.25 * 24 * 3600;
 
-    private static readonly string[] ValueOptions = ["--seconds", "--bot", "--data-dir", "--csv"];
+    private static readonly string[] ValueOptions = ["--seconds", "--bot", "--data-dir", "--csv", "--plot"];
 
     public static string Usage { get; } =
         $"""
@@ -23,14 +23,19 @@ public static class SimArguments
           --bot greedy      each game second, buy the cheapest purchase the coins pay for
           --bot balanced    each game second, buy the next floor when the coins pay for it,
                             otherwise save up for the station that holds the chain back
-          --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end)
-          --csv FILE        write one row per game minute to FILE
+                            (give --bot more than once to play each bot its own game, side by side)
+          --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end);
+                            with several bots, each in DIR/BOT
+          --csv FILE        write one row per game minute to FILE; with several bots, to FILE-BOT
+          --plot FILE       draw coins earned per minute, floors bought and station levels over game
+                            time as a PNG picture in FILE, the bots side by side
           --help            show this text and exit
         """;
 
     public static SimParseOutcome Parse(IReadOnlyList<string> args)
     {
         var options = SimOptions.Default;
+        var bots = new List<BotKind>();
         var help = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
@@ -47,7 +52,7 @@ public static class SimArguments
                 return SimParseOutcome.Fail($"unknown option '{name}'");
             }
 
-            if (!seen.Add(name))
+            if (name != "--bot" && !seen.Add(name))
             {
                 return SimParseOutcome.Fail($"{name} is given more than once");
             }
@@ -57,14 +62,14 @@ public static class SimArguments
                 return SimParseOutcome.Fail($"{name} needs a value");
             }
 
-            var error = Apply(name, args[++i], ref options);
+            var error = name == "--bot" ? AddBot(args[++i], bots) : Apply(name, args[++i], ref options);
             if (error is not null)
             {
                 return SimParseOutcome.Fail(error);
             }
         }
 
-        return help ? SimParseOutcome.Help() : SimParseOutcome.Run(options);
+        return help ? SimParseOutcome.Help() : SimParseOutcome.Run(bots.Count == 0 ? options : options with { Bots = bots });
     }
 
     private static string? Apply(string name, string value, ref SimOptions options)
@@ -80,16 +85,11 @@ public static class SimArguments
 
                 options = options with { Seconds = seconds };
                 return null;
-            case "--bot":
-                if (BotNamed(value) is not { } bot)
-                {
-                    return $"--bot is 'none', 'greedy' or 'balanced', not '{value}'";
-                }
-
-                options = options with { Bot = bot };
-                return null;
             case "--csv":
                 options = options with { CsvFile = value };
+                return null;
+            case "--plot":
+                options = options with { PlotFile = value };
                 return null;
             default:
                 options = options with { DataDirectory = value };
@@ -97,11 +97,20 @@ public static class SimArguments
         }
     }
 
-    private static BotKind? BotNamed(string value) => value switch
+    /// <summary>A bot named twice would play the same game twice, side by side with itself.</summary>
+    private static string? AddBot(string value, List<BotKind> bots)
     {
-        "none" => BotKind.None,
-        "greedy" => BotKind.Greedy,
-        "balanced" => BotKind.Balanced,
-        _ => null,
-    };
+        if (BotNames.Parse(value) is not { } bot)
+        {
+            return $"--bot is 'none', 'greedy' or 'balanced', not '{value}'";
+        }
+
+        if (bots.Contains(bot))
+        {
+            return $"--bot {value} is given more than once";
+        }
+
+        bots.Add(bot);
+        return null;
+    }
 }

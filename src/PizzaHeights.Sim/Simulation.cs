@@ -14,7 +14,7 @@ public sealed class Simulation : IDisposable
     public const int FramesPerMinute = 60 * FramesPerSecond;
     private const float FrameSeconds = 1f / FramesPerSecond;
 
-    private readonly SimOptions options;
+    private readonly RunOptions options;
     private readonly HeadlessHost host;
     private readonly PizzaLedger ledger = new();
     private readonly IBot? bot;
@@ -24,7 +24,7 @@ public sealed class Simulation : IDisposable
     private double coinsEarned;
     private long frame;
 
-    public Simulation(SimOptions options)
+    public Simulation(RunOptions options)
     {
         this.options = options;
         host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of, LockDataDirectory = true });
@@ -41,7 +41,7 @@ public sealed class Simulation : IDisposable
     private static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
     /// <summary>Runs the whole length; the first frame loads the saved game, so counting begins after it.</summary>
-    public void Run(MinuteCsv? csv)
+    public void Run(IReadOnlyList<IMinuteLog> logs)
     {
         var frames = Math.Max(1, (long)Math.Ceiling((options.Seconds * FramesPerSecond) - 1e-6));
         host.Step(FrameSeconds);
@@ -58,7 +58,11 @@ public sealed class Simulation : IDisposable
 
             if (frame % FramesPerMinute == 0)
             {
-                csv?.Write(frame / FramesPerMinute, Wallet.GetCoin(), coinsEarned, ledger, TowerState.Read());
+                var tower = TowerState.Read();
+                foreach (var log in logs)
+                {
+                    log.Write(frame / FramesPerMinute, Wallet.GetCoin(), coinsEarned, ledger, tower);
+                }
             }
         }
     }
@@ -68,7 +72,7 @@ public sealed class Simulation : IDisposable
         GameSeconds,
         wallSeconds,
         GameSeconds / Math.Max(wallSeconds, 1e-9),
-        options.Bot.ToString().ToLowerInvariant(),
+        BotNames.Of(options.Bot),
         Wallet.GetCoin(),
         coinsEarned,
         ledger.Cooked,

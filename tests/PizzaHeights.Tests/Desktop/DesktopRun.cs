@@ -17,7 +17,10 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>The build copies the exe, with its runtime files, next to the test assembly.</summary>
     public static string Exe => Path.Combine(AppContext.BaseDirectory, "PizzaHeights.Desktop.dll");
 
-    public static DesktopRun Start(params string[] args)
+    public static DesktopRun Start(params string[] args) => Of(Exe, args);
+
+    /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
+    public static DesktopRun Of(string assembly, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -25,7 +28,7 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Exe);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -37,7 +40,7 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop exe did not finish: {string.Join(' ', args)}");
+            throw new TimeoutException($"{Path.GetFileName(assembly)} did not finish: {string.Join(' ', args)}");
         }
 
         return new DesktopRun(process.ExitCode, output.Result, errors.Result);

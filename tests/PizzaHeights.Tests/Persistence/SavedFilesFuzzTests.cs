@@ -164,9 +164,9 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
 
         public PlayedFiles()
         {
-            using (var simulation = new Simulation(SimOptions.Default with { Seconds = 600, Bot = BotKind.Greedy, DataDirectory = folder.Path }))
+            using (var simulation = new Simulation(new RunOptions(600, BotKind.Greedy, folder.Path)))
             {
-                simulation.Run(csv: null);
+                simulation.Run([]);
             }
 
             using (var host = Game.Running(folder.Path))

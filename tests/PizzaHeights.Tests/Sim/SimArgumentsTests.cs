@@ -4,14 +4,20 @@ namespace PizzaHeights.Tests.Sim;
 
 public class SimArgumentsTests
 {
-    /// <summary>Arguments, then the expected seconds, bot, data directory and CSV file; or "help"; or the start of the error.</summary>
+    /// <summary>Arguments, then the expected seconds, bots, data directory, CSV file and plot file; or "help"; or the start of the error.</summary>
     public static TheoryData<string[], string> Cases => new()
     {
-        { [], "run 3600 None - -" },
-        { ["--seconds", "7200", "--bot", "greedy"], "run 7200 Greedy - -" },
-        { ["--bot", "balanced"], "run 3600 Balanced - -" },
-        { ["--bot", "none", "--data-dir", "/tmp/d", "--csv", "m.csv"], "run 3600 None /tmp/d m.csv" },
-        { ["--seconds", "0.5"], "run 0.5 None - -" },
+        { [], "run 3600 None - - -" },
+        { ["--seconds", "7200", "--bot", "greedy"], "run 7200 Greedy - - -" },
+        { ["--bot", "balanced"], "run 3600 Balanced - - -" },
+        { ["--bot", "none", "--data-dir", "/tmp/d", "--csv", "m.csv"], "run 3600 None /tmp/d m.csv -" },
+        { ["--seconds", "0.5"], "run 0.5 None - - -" },
+        { ["--bot", "greedy", "--bot", "balanced", "--plot", "docs/pace.png"], "run 3600 Greedy+Balanced - - docs/pace.png" },
+        { ["--bot", "balanced", "--seconds", "60", "--bot", "none", "--bot", "greedy"], "run 60 Balanced+None+Greedy - - -" },
+        { ["--bot", "greedy", "--bot", "greedy"], "error --bot greedy is given more than once" },
+        { ["--bot", "greedy", "--bot", "smart"], "error --bot is 'none', 'greedy' or 'balanced', not 'smart'" },
+        { ["--plot"], "error --plot needs a value" },
+        { ["--plot", "a.png", "--plot", "b.png"], "error --plot is given more than once" },
         { ["--help"], "help" },
         { ["--seconds", "10", "-h"], "help" },
         { ["--seconds", "0"], "error --seconds needs a number of game seconds above 0" },
@@ -45,7 +51,7 @@ public class SimArgumentsTests
     public void The_usage_names_every_option()
     {
         Assert.All(
-            ["--seconds N", "--bot none", "--bot greedy", "--bot balanced", "--data-dir DIR", "--csv FILE", "--help"],
+            ["--seconds N", "--bot none", "--bot greedy", "--bot balanced", "--data-dir DIR", "--csv FILE", "--plot FILE", "--help"],
             part => Assert.Contains(part, SimArguments.Usage));
     }
 
@@ -55,7 +61,7 @@ public class SimArgumentsTests
         { ShowHelp: true } => "help",
         { Options: { } options } => string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"run {options.Seconds} {options.Bot} {options.DataDirectory ?? "-"} {options.CsvFile ?? "-"}"),
+            $"run {options.Seconds} {string.Join('+', options.Bots)} {options.DataDirectory ?? "-"} {options.CsvFile ?? "-"} {options.PlotFile ?? "-"}"),
         _ => "nothing",
     };
 }

@@ -21,9 +21,9 @@ public class SimulationTests
     [Fact]
     public void Two_minutes_of_greedy_play_count_every_coin_earned_as_a_pizza_sold()
     {
-        using var simulation = new Simulation(SimOptions.Default with { Seconds = 120, Bot = BotKind.Greedy });
+        using var simulation = new Simulation(new RunOptions(120, BotKind.Greedy, null));
 
-        simulation.Run(csv: null);
+        simulation.Run([]);
         var summary = simulation.Summary(wallSeconds: 1);
 
         var price = SalesDepartment.Instiance!.price;
@@ -38,9 +38,9 @@ public class SimulationTests
     [Fact]
     public void Without_a_bot_nothing_is_bought_and_the_coins_earned_stay_in_the_wallet()
     {
-        using var simulation = new Simulation(SimOptions.Default with { Seconds = 60 });
+        using var simulation = new Simulation(new RunOptions(60, BotKind.None, null));
 
-        simulation.Run(csv: null);
+        simulation.Run([]);
         var summary = simulation.Summary(wallSeconds: 1);
 
         Assert.Equal(0, summary.Purchases);
@@ -55,9 +55,9 @@ public class SimulationTests
         var folder = Directory.CreateTempSubdirectory("pizza-heights-sim-").FullName;
         try
         {
-            var first = Summarize(SimOptions.Default with { Seconds = 90, Bot = BotKind.Greedy, DataDirectory = folder });
+            var first = Summarize(new RunOptions(90, BotKind.Greedy, folder));
             var saved = PlayerDataJson.Parse(File.ReadAllBytes(Path.Combine(folder, Game.SaveFile)));
-            var second = Summarize(SimOptions.Default with { Seconds = 30, DataDirectory = folder });
+            var second = Summarize(new RunOptions(30, BotKind.None, folder));
 
             Assert.True(second.CoinsEarned > 0);
             Assert.Equal(saved.Coin, second.Coins - second.CoinsEarned, 6);
@@ -70,10 +70,10 @@ public class SimulationTests
         }
     }
 
-    private static SimSummary Summarize(SimOptions options)
+    private static SimSummary Summarize(RunOptions options)
     {
         using var simulation = new Simulation(options);
-        simulation.Run(csv: null);
+        simulation.Run([]);
         return simulation.Summary(wallSeconds: 1);
     }
 }
