@@ -1,4 +1,7 @@
 namespace PizzaHeights.Presentation;
 
-/// <summary>Marks the shared kitchen panel; the UI manager fills it for whichever floor opened it.</summary>
+/// <summary>
+/// The shared kitchen panel's view: its level, milestone bar, price and burst work as on every department
+/// panel, so it adds nothing; the UI manager writes it for whichever floor opened the panel.
+/// </summary>
 public sealed class KitchenUI : DepertmantUI;

@@ -28,12 +28,9 @@ public sealed class UIManager : Manager
     public Label? totalChefText;
     public Label? chefSpeedText;
     public Label? perPizzaText;
-    public Label? levelText;
-    public Label? targetLevelText;
-    public Slider? levelSlider;
-    public Label? KitchenUpgradePriceText;
-    public ParticleEffect? upParticle;
-    public MilestoneCue? kitchenMilestoneCue;
+
+    /// <summary>The shared kitchen panel's level, milestone bar, price and burst, shown as every department panel shows them.</summary>
+    public KitchenUI? kitchenView;
     public Label? revenueText;
     public Label? offMinText;
     public GameObject? offRevPanel;
@@ -97,21 +94,14 @@ public sealed class UIManager : Manager
         SetText(totalChefText, totalChef.ToString(CultureInfo.InvariantCulture) + " / 3");
         SetText(chefSpeedText, DiffBetweenFloat(moveSpeed, Production.Kitchen.ChefSpeedGrowth));
         SetText(perPizzaText, DiffBetween(pizza, multiply));
-        LocalizedText.Show(levelText, lvl);
-        Write(KitchenUpgradePriceText, price);
-        if (levelSlider is not null)
-        {
-            levelSlider.Value = lvl;
-        }
-
-        SetText(targetLevelText, target.ToString(CultureInfo.InvariantCulture));
-        upParticle?.Play();
+        kitchenView?.LevelText(lvl, target);
+        kitchenView?.UpgradePriceText(price);
     }
 
-    public void LevelSlider(int[] array, int userLevel) => MilestoneBar.Apply(levelSlider, array, userLevel);
+    public void LevelSlider(int[] array, int userLevel) => kitchenView?.LevelSlider(array, userLevel);
 
     /// <summary>A floor reached a milestone level through the kitchen panel and was paid <paramref name="gems"/>.</summary>
-    public void KitchenMilestoneReached(int gems) => kitchenMilestoneCue?.Play(gems);
+    public void KitchenMilestoneReached(int gems) => kitchenView?.MilestoneReached(gems);
 
     private static void SetText(Label? label, string text)
     {

@@ -38,12 +38,9 @@ public static class DepartmentPanels
         ui.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
         ui.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
         ui.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
-        var progress = Progress(panel);
-        (ui.levelText, ui.targetLevelText, ui.levelSlider) = (progress.Level, progress.Target, progress.Bar);
-        ui.kitchenMilestoneCue = progress.Cue;
-        var upgrade = UpgradeButton(panel, manager.UpgradeButton, () => manager.currentKitchen?.price ?? 0);
-        ui.KitchenUpgradePriceText = upgrade.Price;
-        ui.upParticle = upgrade.Burst;
+        var view = panel.AddComponent<KitchenUI>();
+        Fill(view, panel, manager.UpgradeButton, () => manager.currentKitchen?.price ?? 0);
+        ui.kitchenView = view;
     }
 
     private static void BuildElevatorPanel(GameObject layer, UIManager ui, Elevator elevator, GameObject salesRoot)
