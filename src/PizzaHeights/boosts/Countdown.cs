@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PizzaHeights.Boosts;
 
-/// <summary>The countdown text of the buff and the research: whole hours, minutes and seconds left.</summary>
+/// <summary>The countdown text of the buff, the research and the next spin: whole hours, minutes and seconds left.</summary>
 public static class Countdown
 {
     public static string Text(float seconds)

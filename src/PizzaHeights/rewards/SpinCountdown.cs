@@ -1,4 +1,4 @@
-using System.Globalization;
+using PizzaHeights.Boosts;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 
@@ -56,6 +56,6 @@ public sealed class SpinCountdown : Behaviour
         }
 
         shownSeconds = seconds;
-        nextSpin.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60);
+        nextSpin.Text = Countdown.Text(seconds);
     }
 }
