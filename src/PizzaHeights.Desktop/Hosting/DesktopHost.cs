@@ -44,7 +44,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var text = TextPainter.Load(log);
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
-        var world = StartWorld(art, audio);
+
+        // Declared before the world, so it ends after the quit save has waited for it.
+        using var fileWriter = new BackgroundFileWriter();
+        var world = StartWorld(art, audio, fileWriter);
         RunFrames(world, new Renderer(art, text), canvas, audio);
 
         // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
@@ -68,7 +71,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private World StartWorld(SpriteAtlas art, RaylibAudioOutput audio)
+    private World StartWorld(SpriteAtlas art, RaylibAudioOutput audio, IFileWriter fileWriter)
     {
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
@@ -81,6 +84,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             GameServices = gameServices,
             Ads = new SponsorCardService(),
             Language = options.Language,
+            FileWriter = fileWriter,
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();

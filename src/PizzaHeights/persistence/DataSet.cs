@@ -13,13 +13,13 @@ public abstract class DataSet<T>
 {
     protected string fileName;
 
-    /// <summary>Stores the name and the host's files and log; touches no file.</summary>
-    protected DataSet(string fileName, IFileSystem files, ILog log)
+    /// <summary>Stores the name and the host's files and log; touches no file. The periodic flush runs on <paramref name="writer"/> (at once when null).</summary>
+    protected DataSet(string fileName, IFileSystem files, ILog log, IFileWriter? writer = null)
     {
         this.fileName = fileName;
         Files = files;
         Log = log;
-        SavedFile = new SavedFile(files, fileName, log, getPath);
+        SavedFile = new SavedFile(files, fileName, log, getPath, writer: writer);
     }
 
     /// <summary>True while the latest content could not be written; the game shows a warning meanwhile.</summary>
@@ -47,10 +47,10 @@ public abstract class DataSet<T>
     /// <summary>Deletes the file, and its backup too, which would otherwise bring it back at the next start.</summary>
     public virtual void Clear() => SavedFile.Delete();
 
-    /// <summary>Puts what was saved on the disk now.</summary>
+    /// <summary>Puts what was saved on the disk before returning, once a flush in flight has finished.</summary>
     public void Flush() => SavedFile.Flush();
 
-    /// <summary>Called every frame with the real time; flushes at most every few seconds.</summary>
+    /// <summary>Called every frame with the real time; hands a flush to the writer at most every few seconds.</summary>
     public void FlushIfDue(double realSeconds) => SavedFile.FlushIfDue(realSeconds);
 
     /// <summary>The names of the copies that loading kept aside in the data directory: unreadable, or as read before a repair.</summary>

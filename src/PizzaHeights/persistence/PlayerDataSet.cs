@@ -13,14 +13,14 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
 
     // Kept between saves: the wallet saves on every sale, and a save should allocate next to nothing.
     private readonly ArrayBufferWriter<byte> buffer = new(512);
-    private readonly Utf8JsonWriter writer;
+    private readonly Utf8JsonWriter json;
 
     public PlayerData MyData = new();
 
-    public PlayerDataSet(string fileName, IFileSystem files, ILog log)
-        : base(fileName, files, log)
+    public PlayerDataSet(string fileName, IFileSystem files, ILog log, IFileWriter? writer = null)
+        : base(fileName, files, log, writer)
     {
-        writer = new Utf8JsonWriter(buffer);
+        json = new Utf8JsonWriter(buffer);
         Load();
     }
 
@@ -32,8 +32,8 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
     {
         PlayerDataRepair.MakeFinite(MyData, Log);
         buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        PlayerDataJson.Write(writer, MyData);
+        json.Reset(buffer);
+        PlayerDataJson.Write(json, MyData);
         SavedFile.Write(buffer.WrittenSpan);
     }
 

@@ -25,6 +25,9 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>The rewarded-ad service; its answers come through <see cref="Completions"/>.</summary>
     public required IRewardedAdService Ads { get; init; }
 
+    /// <summary>Where the saved game's periodic flush to the disk runs: at once on the game thread unless the host gives a writer of its own.</summary>
+    public IFileWriter FileWriter { get; init; } = InlineFileWriter.Instance;
+
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);
 

@@ -12,18 +12,20 @@ public static class Game
 {
     public const string SaveFile = DataManagerJson.FileName;
 
-    public static HeadlessHost Start(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null) =>
+    /// <param name="fileWriter">Where the periodic flush runs: at once, in the frame, when null.</param>
+    public static HeadlessHost Start(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null, IFileWriter? fileWriter = null) =>
         new(GameScene.Build, new HeadlessOptions
         {
             DataDirectory = dataDirectory,
             StartOrder = StartOrder.Of,
             Files = files ?? (disk => disk),
+            FileWriter = () => fileWriter ?? InlineFileWriter.Instance,
         });
 
     /// <summary>Starts and runs the first frame, so every first-frame start (the wallet's load among them) has run.</summary>
-    public static HeadlessHost Running(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null)
+    public static HeadlessHost Running(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null, IFileWriter? fileWriter = null)
     {
-        var host = Start(dataDirectory, files);
+        var host = Start(dataDirectory, files, fileWriter);
         host.Step();
         return host;
     }
@@ -32,9 +34,9 @@ public static class Game
     /// A running game whose tower stands still (no chef cooks, nothing is sold), for tests that count the
     /// saves and flushes that their own wallet changes cause.
     /// </summary>
-    public static HeadlessHost Quiet(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null)
+    public static HeadlessHost Quiet(string? dataDirectory = null, Func<IFileSystem, IFileSystem>? files = null, IFileWriter? fileWriter = null)
     {
-        var host = Running(dataDirectory, files);
+        var host = Running(dataDirectory, files, fileWriter);
         host.World.Find("Tower")!.SetActive(false);
         return host;
     }

@@ -39,8 +39,10 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void FlushToDisk(string name)
     {
-        // Flushing through any handle with write access pushes every cached page of the file.
-        using var handle = File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        // Flushing through any handle with write access pushes every cached page of the file. The flush may
+        // run on the file writer while the game renames a newer save over the file: sharing the delete lets
+        // that rename through on Windows too.
+        using var handle = File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         RandomAccess.FlushToDisk(handle);
     }
 

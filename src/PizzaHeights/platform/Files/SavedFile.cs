@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using PizzaHeights.Platform.Logging;
 
 namespace PizzaHeights.Platform.Files;
@@ -8,7 +9,10 @@ namespace PizzaHeights.Platform.Files;
 /// complete new file. Every write reaches the operating system before it returns; it is flushed to the
 /// disk, and copied to a backup the same way, at most every <see cref="FlushIntervalSeconds"/> (flushing
 /// on every write would cost milliseconds each on some disks), so a power loss costs seconds, never the
-/// file. A write that fails is tried again by the next one; the file reports itself failing meanwhile.
+/// file. That periodic flush works on a snapshot, on the file writer's thread, so no frame waits for the
+/// disk; one is in flight at a time, so an older snapshot never lands after a newer one, and every flush
+/// that must be on the disk before the game goes on (<see cref="Flush"/>) waits for it first. A write that
+/// fails is tried again by the next one; the file reports itself failing meanwhile.
 /// </summary>
 public sealed class SavedFile
 {
@@ -22,10 +26,15 @@ public sealed class SavedFile
     private readonly string freshStart;
     private readonly string tempName;
     private readonly string backupTempName;
+    private readonly IFileWriter writer;
+    private readonly BackupFlush flush;
+    private readonly Action runFlush;
     private byte[] latest = [];
     private int latestLength;
     private bool written = true;
-    private bool flushed = true;
+    private long version;
+    private long flushedVersion;
+    private bool flushInFlight;
     private double lastFlushAt = double.NegativeInfinity;
     private bool writeFailing;
     private bool flushFailing;
@@ -35,7 +44,9 @@ public sealed class SavedFile
 
     /// <param name="kind">What the file holds, for the log ("saved game").</param>
     /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
-    public SavedFile(IFileSystem files, string name, ILog log, Func<string, string> pathOf, string kind = "saved game", string freshStart = "started a new game")
+    /// <param name="writer">Where the periodic flush runs; on the calling thread when null.</param>
+    public SavedFile(
+        IFileSystem files, string name, ILog log, Func<string, string> pathOf, string kind = "saved game", string freshStart = "started a new game", IFileWriter? writer = null)
     {
         this.kind = kind;
         this.freshStart = freshStart;
@@ -47,6 +58,9 @@ public sealed class SavedFile
         tempName = name + TemporarySuffix;
         backupTempName = BackupName + TemporarySuffix;
         aside = new CopiesKeptAside(files);
+        this.writer = writer ?? InlineFileWriter.Instance;
+        flush = new BackupFlush(files, name, BackupName);
+        runFlush = flush.Run;
     }
 
     public string Name { get; }
@@ -72,49 +86,51 @@ public sealed class SavedFile
         }
     }
 
-    /// <summary>Puts the latest content on the disk and in the backup now (after writing it, if that failed before).</summary>
+    /// <summary>
+    /// Puts the latest content on the disk and in the backup before returning (after writing it, if that
+    /// failed before), once a flush still in flight has finished.
+    /// </summary>
     public void Flush()
     {
-        if (!written)
+        FinishFlushInFlight();
+        if (PrepareFlush())
         {
-            TryWrite();
-        }
-
-        if (!written || flushed)
-        {
-            return;
-        }
-
-        try
-        {
-            files.FlushToDisk(Name);
-            aside.MoveIfPending(backupTempName);
-            aside.MoveIfPending(BackupName);
-            files.WriteWithoutFlush(backupTempName, latest.AsSpan(0, latestLength));
-            files.FlushToDisk(backupTempName);
-            files.Replace(backupTempName, BackupName);
-            flushed = true;
-            SetFailing(ref flushFailing, null);
-        }
-        catch (Exception problem) when (IsDiskProblem(problem))
-        {
-            SetFailing(ref flushFailing, problem);
-
-            // A full disk leaves the copy empty or torn; the backup it was to replace is still whole.
-            RemoveUnfinished(backupTempName);
+            flush.Run();
+            Collect();
         }
     }
 
-    /// <summary>Called every frame with the real time: flushes, or retries a failed write, once the interval has passed.</summary>
+    /// <summary>
+    /// Called every frame with the real time: once the interval has passed, hands a flush (or the retry of
+    /// a failed write) to the writer, and takes in the outcome of the last one when it is done.
+    /// </summary>
     public void FlushIfDue(double realSeconds)
     {
-        if (flushed || realSeconds - lastFlushAt < FlushIntervalSeconds)
+        if (flushInFlight)
+        {
+            if (!flush.IsDone)
+            {
+                return;
+            }
+
+            Collect();
+        }
+
+        if (IsFlushed || realSeconds - lastFlushAt < FlushIntervalSeconds)
         {
             return;
         }
 
         lastFlushAt = realSeconds;
-        Flush();
+        if (PrepareFlush())
+        {
+            flushInFlight = true;
+            writer.Post(runFlush);
+            if (flush.IsDone)
+            {
+                Collect();
+            }
+        }
     }
 
     /// <summary>
@@ -131,6 +147,7 @@ public sealed class SavedFile
     public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite)
         where T : class
     {
+        FinishFlushInFlight();
         aside.Clear();
         SavedCopy<T>[] copies =
         [
@@ -179,6 +196,7 @@ public sealed class SavedFile
     /// <summary>Deletes the file with its backup, so no copy brings it back.</summary>
     public void Delete()
     {
+        FinishFlushInFlight();
         foreach (var name in new[] { Name, BackupName, tempName, backupTempName })
         {
             if (files.Exists(name))
@@ -190,6 +208,67 @@ public sealed class SavedFile
 
     internal static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 
+    private bool IsFlushed => flushedVersion == version;
+
+    private void FinishFlushInFlight()
+    {
+        if (flushInFlight)
+        {
+            writer.WaitUntilIdle();
+            Collect();
+        }
+    }
+
+    /// <summary>
+    /// On the game thread: retries a failed write, moves a held copy out of the backup's way and takes the
+    /// snapshot; false when there is nothing to flush, or it cannot start.
+    /// </summary>
+    private bool PrepareFlush()
+    {
+        if (!written)
+        {
+            TryWrite();
+        }
+
+        if (!written || IsFlushed)
+        {
+            return false;
+        }
+
+        try
+        {
+            aside.MoveIfPending(backupTempName);
+            aside.MoveIfPending(BackupName);
+        }
+        catch (Exception problem) when (IsDiskProblem(problem))
+        {
+            SetFailing(ref flushFailing, problem);
+            return false;
+        }
+
+        flush.Take(latest.AsSpan(0, latestLength), version);
+        return true;
+    }
+
+    /// <summary>On the game thread: the outcome of the finished flush, in the log and the warning as any save's.</summary>
+    private void Collect()
+    {
+        flushInFlight = false;
+        if (flush.Problem is not { } problem)
+        {
+            flushedVersion = flush.Version;
+            SetFailing(ref flushFailing, null);
+        }
+        else if (IsDiskProblem(problem))
+        {
+            SetFailing(ref flushFailing, problem);
+        }
+        else
+        {
+            ExceptionDispatchInfo.Throw(problem);
+        }
+    }
+
     private void Remember(ReadOnlySpan<byte> bytes)
     {
         if (latest.Length < bytes.Length)
@@ -200,7 +279,7 @@ public sealed class SavedFile
         bytes.CopyTo(latest);
         latestLength = bytes.Length;
         written = false;
-        flushed = false;
+        version++;
     }
 
     private void TryWrite()

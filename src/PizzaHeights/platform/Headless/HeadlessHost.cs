@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly HeadlessOptions options;
     private readonly string? ownedDirectory;
     private readonly DataFolderLock? folderLock;
+    private readonly IFileWriter fileWriter;
 
     public HeadlessHost(Action<World> scene, HeadlessOptions? options = null)
     {
@@ -35,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
         DataDirectory = this.options.DataDirectory ?? ownedDirectory!;
         Clock = new ManualClock(this.options.StartTime);
         folderLock = this.options.LockDataDirectory ? TakeLock(DataDirectory) : null;
+        fileWriter = this.options.FileWriter();
         World = StartProcess();
     }
 
@@ -113,7 +115,13 @@ public sealed class HeadlessHost : IDisposable
         HasQuit = true;
     }
 
-    /// <summary>Starts the game again as a new process on the same files; without a quit first it is a crash.</summary>
+    /// <summary>Returns once the file writer has done everything handed to it (a flush to the disk).</summary>
+    public void WaitForWrites() => fileWriter.WaitUntilIdle();
+
+    /// <summary>
+    /// Starts the game again as a new process on the same files; without a quit first it is a crash, one
+    /// that waits for the file writer, so the next start reads the same files every time.
+    /// </summary>
     public void Restart()
     {
         if (!HasQuit)
@@ -121,6 +129,7 @@ public sealed class HeadlessHost : IDisposable
             World.Teardown();
         }
 
+        WaitForWrites();
         HasQuit = false;
         IsPaused = false;
         World = StartProcess();
@@ -159,6 +168,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        (fileWriter as IDisposable)?.Dispose();
         folderLock?.Dispose();
         if (ownedDirectory is not null && Directory.Exists(ownedDirectory))
         {
@@ -191,6 +201,7 @@ public sealed class HeadlessHost : IDisposable
             Completions = completions,
             GameServices = GameServices,
             Ads = options.Ads(),
+            FileWriter = fileWriter,
             Language = options.Language,
             LocalizationSeconds = options.LocalizationSeconds,
         };

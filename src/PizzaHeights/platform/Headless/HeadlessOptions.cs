@@ -33,6 +33,12 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool LockDataDirectory { get; init; }
 
+    /// <summary>
+    /// Makes the writer on which the saved game's periodic flush runs, once for the host (which disposes it).
+    /// At once on the game thread by default, so every step of a frame is over when the frame is.
+    /// </summary>
+    public Func<IFileWriter> FileWriter { get; init; } = () => InlineFileWriter.Instance;
+
     /// <summary>Wraps the disk, so a test can make writes fail or stop half-way.</summary>
     public Func<IFileSystem, IFileSystem> Files { get; init; } = files => files;
 

@@ -1,0 +1,172 @@
+using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Persistence;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Persistence;
+
+/// <summary>The periodic flush runs on the file writer, on a snapshot, while the game plays on.</summary>
+public sealed class BackgroundFlushTests
+{
+    private const double PastTheInterval = SavedFile.FlushIntervalSeconds + 0.5;
+    private const string Warning = "Canvas/HUD/SaveWarning";
+
+    private static readonly string[] FlushSteps =
+        ["flush ply.dat", "write ply.dat.bak.tmp", "flush ply.dat.bak.tmp", "replace ply.dat.bak.tmp -> ply.dat.bak"];
+
+    public enum Leaving
+    {
+        Quit,
+        Pause,
+        FocusLoss,
+        Rebuild,
+    }
+
+    [Fact]
+    public void NoStepOfTheFlushRunsInAFrameTheWriterRunsThemAll()
+    {
+        var (host, files, writer) = Started();
+        using (host)
+        {
+            Game.Wallet.AddCoin(5);
+            var before = files.Steps.Count;
+
+            host.RunFor(PastTheInterval);
+
+            Assert.Empty(files.Steps.Skip(before));
+            Assert.Equal(1, writer.Waiting);
+            writer.RunWaiting();
+            Assert.Equal(FlushSteps, files.Steps.Skip(before));
+            Assert.Equal(5, host.Saved("ply.dat.bak").Coin);
+        }
+    }
+
+    [Fact]
+    public void ASaveWhileAFlushIsInFlightIsNotOvertakenAndReachesTheBackupWithTheNextFlush()
+    {
+        var (host, _, writer) = Started();
+        using (host)
+        {
+            Game.Wallet.AddCoin(5);
+            host.RunFor(PastTheInterval);
+            Game.Wallet.AddCoin(7);
+            host.RunFor(3 * SavedFile.FlushIntervalSeconds);
+
+            Assert.Equal(1, writer.Waiting);
+            writer.RunWaiting();
+            Assert.Equal(5, host.Saved("ply.dat.bak").Coin);
+            Assert.Equal(12, host.Saved().Coin);
+
+            host.Step();
+            writer.RunWaiting();
+            Assert.Equal(host.SavedText(), host.SavedText("ply.dat.bak"));
+            Assert.Equal(12, host.Saved("ply.dat.bak").Coin);
+        }
+    }
+
+    public static TheoryData<Leaving> Leavings => [Leaving.Quit, Leaving.Pause, Leaving.FocusLoss, Leaving.Rebuild];
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void LeavingWaitsForTheFlushInFlightAndPutsTheNewestSaveOnTheDisk(Leaving leaving)
+    {
+        var (host, _, writer) = Started();
+        using (host)
+        {
+            Game.Wallet.AddCoin(5);
+            host.RunFor(PastTheInterval);
+            Game.Wallet.AddCoin(7);
+            Assert.Equal(1, writer.Waiting);
+
+            Leave(host, leaving);
+
+            Assert.Equal(12, host.Saved("ply.dat.bak").Coin);
+            Assert.Equal(host.SavedText(), host.SavedText("ply.dat.bak"));
+        }
+    }
+
+    [Fact]
+    public void AFlushThatFailsOnTheWriterShowsTheWarningUntilAFlushWorksAgain()
+    {
+        var (host, files, writer) = Started();
+        using (host)
+        {
+            var backup = host.SavedText("ply.dat.bak");
+            files.Failure = () => new IOException("There is not enough space on the disk.");
+            files.Fails = step => step == "flush ply.dat.bak.tmp";
+            Game.Wallet.AddCoin(3);
+            host.RunFor(PastTheInterval);
+            writer.RunWaiting();
+            host.RunFor(0.1);
+
+            Assert.True(host.World.Find(Warning)!.ActiveSelf);
+            Assert.Equal(1, host.Lines("Could not save"));
+            Assert.False(File.Exists(Path.Combine(host.DataDirectory, "ply.dat.bak.tmp")));
+            Assert.Equal(backup, host.SavedText("ply.dat.bak"));
+
+            files.Failure = null;
+            host.RunFor(PastTheInterval);
+            writer.RunWaiting();
+            host.RunFor(0.1);
+
+            Assert.False(host.World.Find(Warning)!.ActiveSelf);
+            Assert.Equal(1, host.Lines("again after"));
+            Assert.Equal(3, host.Saved("ply.dat.bak").Coin);
+        }
+    }
+
+    [Fact]
+    public void AGameFlushedOnItsOwnThreadQuitsWithItsFileAndBackupWholeAndAlike()
+    {
+        using var folder = new TempFolder();
+        double coins;
+        using (var host = Game.Running(folder.Path, fileWriter: new BackgroundFileWriter()))
+        {
+            host.RunFor(90);
+            host.Quit();
+            coins = host.Saved().Coin;
+
+            Assert.True(coins > 0, "the tower sold nothing");
+            Assert.Equal(host.SavedText(), host.SavedText("ply.dat.bak"));
+            Assert.Equal(0, host.Lines("Could not save"));
+        }
+
+        using var again = Game.Running(folder.Path);
+        Assert.Equal(coins, Game.Wallet.GetCoin());
+        Assert.Equal(["ply.dat", "ply.dat.bak"], folder.Names().Where(name => name.StartsWith("ply", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A quiet game whose first flushes are done, on the disk through recorded steps and a held writer.</summary>
+    private static (HeadlessHost Host, FaultyFiles Files, HeldFileWriter Writer) Started()
+    {
+        FaultyFiles? files = null;
+        var writer = new HeldFileWriter();
+        var host = Game.Quiet(files: disk => files ??= new FaultyFiles(disk), fileWriter: writer);
+        host.RunFor(PastTheInterval);
+        writer.RunWaiting();
+        host.Step();
+        return (host, files!, writer);
+    }
+
+    private static void Leave(HeadlessHost host, Leaving leaving)
+    {
+        switch (leaving)
+        {
+            case Leaving.Quit:
+                host.Quit();
+                break;
+            case Leaving.Pause:
+                host.Pause(true);
+                break;
+            case Leaving.FocusLoss:
+                host.Focus(false);
+                break;
+            case Leaving.Rebuild:
+                host.World.RequestRebuild();
+                host.Step();
+                host.Step();
+                Assert.Equal(12, Game.Wallet.GetCoin());
+                break;
+        }
+    }
+}
