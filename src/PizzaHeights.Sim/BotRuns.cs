@@ -9,7 +9,8 @@ namespace PizzaHeights.Sim;
 /// </summary>
 public static class BotRuns
 {
-    public static IReadOnlyList<BotRun> Play(SimOptions options)
+    /// <summary>Plays every bot's game to its end, or until <paramref name="stop"/> is asked for.</summary>
+    public static IReadOnlyList<BotRun> Play(SimOptions options, CancellationToken stop = default)
     {
         var runs = new BotRun?[options.Bots.Count];
         var failures = new Exception?[options.Bots.Count];
@@ -17,7 +18,7 @@ public static class BotRuns
         {
             try
             {
-                runs[i] = PlayOne(options, bot);
+                runs[i] = PlayOne(options, bot, stop);
             }
             catch (Exception failure)
             {
@@ -34,7 +35,7 @@ public static class BotRuns
         return runs.Select(run => run!).ToArray();
     }
 
-    private static BotRun PlayOne(SimOptions options, BotKind bot)
+    private static BotRun PlayOne(SimOptions options, BotKind bot, CancellationToken stop)
     {
         var clock = Stopwatch.StartNew();
 
@@ -42,7 +43,7 @@ public static class BotRuns
         using var simulation = new Simulation(options.RunFor(bot));
         using var csv = options.CsvFor(bot) is { } file ? new MinuteCsv(new StreamWriter(file)) : null;
         var pace = new PaceLog();
-        simulation.Run(csv is null ? [pace] : [csv, pace]);
+        simulation.Run(csv is null ? [pace] : [csv, pace], stop);
         return new BotRun(simulation.Summary(clock.Elapsed.TotalSeconds), pace.Samples);
     }
 }

@@ -11,7 +11,10 @@ namespace PizzaHeights.Sim;
 /// </summary>
 public sealed class PizzaLedger
 {
-    private readonly Dictionary<Chef, double> carried = [];
+    // What each floor's chefs carried last frame, by the chef's place on the floor: looked at every frame
+    // for every chef, so an array read instead of a lookup by chef. A floor whose kitchen is another
+    // (a rebuilt tower) starts again from nothing carried.
+    private readonly List<(Kitchen Kitchen, double[] Pizzas)> carried = [];
     private double inChainAtStart;
 
     public double Cooked { get; private set; }
@@ -27,17 +30,34 @@ public sealed class PizzaLedger
         var kitchens = TowerManager.Instiance!.kitchens;
         for (var i = 0; i < kitchens.Count - 1; i++)
         {
-            foreach (var chef in kitchens[i].chefList)
+            var kitchen = kitchens[i];
+            var chefs = kitchen.chefList;
+            var before = CarriedOn(i, kitchen);
+            for (var c = 0; c < chefs.Count; c++)
             {
-                var before = carried.GetValueOrDefault(chef);
-                if (before > 0 && chef.pizza == 0)
+                var now = chefs[c].pizza;
+                if (before[c] > 0 && now == 0)
                 {
-                    Cooked += before * kitchens[i].boostMult;
+                    Cooked += before[c] * kitchen.boostMult;
                 }
 
-                carried[chef] = chef.pizza;
+                before[c] = now;
             }
         }
+    }
+
+    private double[] CarriedOn(int floor, Kitchen kitchen)
+    {
+        if (floor == carried.Count)
+        {
+            carried.Add((kitchen, new double[kitchen.chefList.Count]));
+        }
+        else if (carried[floor].Kitchen != kitchen || carried[floor].Pizzas.Length != kitchen.chefList.Count)
+        {
+            carried[floor] = (kitchen, new double[kitchen.chefList.Count]);
+        }
+
+        return carried[floor].Pizzas;
     }
 
     private static double InChain()

@@ -27,8 +27,9 @@ public static class Program
 
         try
         {
-            Console.Out.WriteLine(Report(Simulate(options)));
-            return 0;
+            using var interruption = new Interruption();
+            Console.Out.WriteLine(Report(Simulate(options, interruption.Token)));
+            return interruption.Happened ? Interrupted(options) : 0;
         }
         catch (DataFolderInUseException inUse)
         {
@@ -43,12 +44,20 @@ public static class Program
         }
     }
 
-    private static IReadOnlyList<BotRun> Simulate(SimOptions options)
+    private static IReadOnlyList<BotRun> Simulate(SimOptions options, CancellationToken stop)
     {
         using var plot = options.PlotFile is null ? null : new PlotFile(options.PlotFile);
-        var runs = BotRuns.Play(options);
+        var runs = BotRuns.Play(options, stop);
         plot?.Write(PacePlot.Png(runs, options.Seconds));
         return runs;
+    }
+
+    /// <summary>The summary above is of the game seconds played; the exit code says the run did not reach its length.</summary>
+    private static int Interrupted(SimOptions options)
+    {
+        var kept = options.DataDirectory is { } folder ? $"; the games are saved in {folder}" : "";
+        Console.Error.WriteLine($"interrupted{kept}");
+        return Interruption.ExitCode;
     }
 
     /// <summary>One bot's summary on its own, as a single game prints it; several bots' as a list in the order given.</summary>

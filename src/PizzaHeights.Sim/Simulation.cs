@@ -1,3 +1,4 @@
+using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
@@ -6,7 +7,9 @@ namespace PizzaHeights.Sim;
 
 /// <summary>
 /// The real scene on the headless host, stepped at a fixed 1/60 s. The saved game stays on: the wallet
-/// writes it on every coin change, into the data directory of the run.
+/// saves on every coin change, as in the game, but into the run's data directory held in memory, which
+/// reaches the disk once, when the run ends (at its end or stopped half-way), so the next run goes on
+/// from it.
 /// </summary>
 public sealed class Simulation : IDisposable
 {
@@ -19,6 +22,7 @@ public sealed class Simulation : IDisposable
     private readonly PizzaLedger ledger = new();
     private readonly IBot? bot;
     private readonly List<FloorPurchase> floorsBought = [];
+    private MemoryFileSystem? folder;
     private double? firstUpgradeSecond;
     private int purchases;
     private double coinsEarned;
@@ -27,7 +31,13 @@ public sealed class Simulation : IDisposable
     public Simulation(RunOptions options)
     {
         this.options = options;
-        host = new HeadlessHost(GameScene.Build, new HeadlessOptions { DataDirectory = options.DataDirectory, StartOrder = StartOrder.Of, LockDataDirectory = true });
+        host = new HeadlessHost(GameScene.Build, new HeadlessOptions
+        {
+            DataDirectory = options.DataDirectory,
+            StartOrder = StartOrder.Of,
+            LockDataDirectory = true,
+            Files = disk => folder = new MemoryFileSystem(disk),
+        });
         bot = options.Bot switch
         {
             BotKind.Greedy => new GreedyBot(),
@@ -40,14 +50,17 @@ public sealed class Simulation : IDisposable
 
     private static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
-    /// <summary>Runs the whole length; the first frame loads the saved game, so counting begins after it.</summary>
-    public void Run(IReadOnlyList<IMinuteLog> logs)
+    /// <summary>
+    /// Runs the whole length, or until <paramref name="stop"/> is asked for (then the frame under way is
+    /// the last); the first frame loads the saved game, so counting begins after it.
+    /// </summary>
+    public void Run(IReadOnlyList<IMinuteLog> logs, CancellationToken stop = default)
     {
         var frames = Math.Max(1, (long)Math.Ceiling((options.Seconds * FramesPerSecond) - 1e-6));
         host.Step(FrameSeconds);
         frame++;
         ledger.Begin();
-        while (frame < frames)
+        while (frame < frames && !stop.IsCancellationRequested)
         {
             Step();
             ledger.Observe();
@@ -83,17 +96,28 @@ public sealed class Simulation : IDisposable
         TowerState.Read());
 
     /// <summary>
-    /// Closes the game as a player would, so the saved game in a given folder can be played on. Loads on
-    /// the road are sold as the game quits, so the saved balance can exceed the summary's by those.
+    /// Closes the game as a player would and writes its folder, so the saved game in a given folder can be
+    /// played on. Loads on the road are sold as the game quits, so the saved balance can exceed the
+    /// summary's by those. A temporary folder, removed with the host, is not written.
     /// </summary>
     public void Dispose()
     {
-        if (!host.HasQuit)
+        try
         {
-            host.Quit();
-        }
+            if (!host.HasQuit)
+            {
+                host.Quit();
+            }
 
-        host.Dispose();
+            if (options.DataDirectory is not null)
+            {
+                folder?.WriteToDisk();
+            }
+        }
+        finally
+        {
+            host.Dispose();
+        }
     }
 
     /// <summary>Purchases happen between frames, so within a frame the wallet only grows by sales.</summary>

@@ -70,6 +70,42 @@ public class SimulationTests
         }
     }
 
+    [Fact]
+    public void While_it_runs_the_folder_on_the_disk_is_untouched_and_the_end_writes_the_game_there()
+    {
+        using var folder = new TempFolder();
+        var during = new FolderAtMinute(folder, stopAt: null);
+        using (var simulation = new Simulation(new RunOptions(90, BotKind.Greedy, folder.Path)))
+        {
+            simulation.Run([during]);
+        }
+
+        Assert.Equal(["PizzaHeights.lock"], during.Names);
+        Assert.Equal(["PizzaHeights.lock", "ply.dat", "ply.dat.bak", "prefs.json", "prefs.json.bak"], folder.Names());
+        Assert.Equal(File.ReadAllText(folder["ply.dat"]), File.ReadAllText(folder["ply.dat.bak"]));
+    }
+
+    [Fact]
+    public void A_run_stopped_half_way_as_by_ctrl_c_quits_writes_its_folder_and_the_next_run_goes_on_from_it()
+    {
+        using var folder = new TempFolder();
+        SimSummary stopped;
+        using (var simulation = new Simulation(new RunOptions(3600, BotKind.Greedy, folder.Path)))
+        {
+            var stopper = new FolderAtMinute(folder, stopAt: 2);
+            simulation.Run([stopper], stopper.Stop);
+            stopped = simulation.Summary(wallSeconds: 1);
+        }
+
+        var saved = PlayerDataJson.Parse(File.ReadAllBytes(folder["ply.dat"]));
+        var next = Summarize(new RunOptions(30, BotKind.None, folder.Path));
+
+        Assert.Equal(120, stopped.GameSeconds);
+        Assert.True(stopped.Purchases > 1);
+        Assert.Equal(stopped.Tower.Floors.Select(floor => floor.Level), next.Tower.Floors.Select(floor => floor.Level));
+        Assert.Equal(saved.Coin, next.Coins - next.CoinsEarned, 6);
+    }
+
     private static SimSummary Summarize(RunOptions options)
     {
         using var simulation = new Simulation(options);
