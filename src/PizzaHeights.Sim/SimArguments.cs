@@ -24,8 +24,8 @@ public static class SimArguments
           --bot balanced    each game second, buy the next floor when the coins pay for it,
                             otherwise save up for the station that holds the chain back
                             (give --bot more than once to play each bot its own game, side by side)
-          --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end);
-                            with several bots, each in DIR/BOT
+          --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end),
+                            written when the run ends or Ctrl+C stops it; with several bots, each in DIR/BOT
           --csv FILE        write one row per game minute to FILE; with several bots, to FILE-BOT
           --plot FILE       draw coins earned per minute, floors bought and station levels over game
                             time as a PNG picture in FILE, the bots side by side
