@@ -14,6 +14,8 @@ namespace PizzaHeights.Bench.Persistence;
 /// finished the last one before the next save and flush.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MaxColumn]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 40, iterationCount: 200, invocationCount: 1)]
 public class FlushBenchmark
 {

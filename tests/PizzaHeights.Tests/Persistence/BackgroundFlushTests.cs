@@ -11,9 +11,6 @@ public sealed class BackgroundFlushTests
     private const double PastTheInterval = SavedFile.FlushIntervalSeconds + 0.5;
     private const string Warning = "Canvas/HUD/SaveWarning";
 
-    private static readonly string[] FlushSteps =
-        ["flush ply.dat", "write ply.dat.bak.tmp", "flush ply.dat.bak.tmp", "replace ply.dat.bak.tmp -> ply.dat.bak"];
-
     public enum Leaving
     {
         Quit,
@@ -36,7 +33,7 @@ public sealed class BackgroundFlushTests
             Assert.Empty(files.Steps.Skip(before));
             Assert.Equal(1, writer.Waiting);
             writer.RunWaiting();
-            Assert.Equal(FlushSteps, files.Steps.Skip(before));
+            Assert.Equal(InterruptedSaveTests.Flush, files.Steps.Skip(before));
             Assert.Equal(5, host.Saved("ply.dat.bak").Coin);
         }
     }

@@ -9,7 +9,8 @@ public sealed class InterruptedSaveTests
 {
     private static readonly string[] Write = ["write ply.dat.tmp", "replace ply.dat.tmp -> ply.dat"];
 
-    private static readonly string[] Flush =
+    /// <summary>The steps of one flush, wherever it runs.</summary>
+    internal static readonly string[] Flush =
         ["flush ply.dat", "write ply.dat.bak.tmp", "flush ply.dat.bak.tmp", "replace ply.dat.bak.tmp -> ply.dat.bak"];
 
     public enum Moment

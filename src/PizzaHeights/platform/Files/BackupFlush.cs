@@ -9,8 +9,7 @@ namespace PizzaHeights.Platform.Files;
 internal sealed class BackupFlush(IFileSystem files, string name, string backupName)
 {
     private readonly string backupTempName = backupName + SavedFile.TemporarySuffix;
-    private byte[] snapshot = [];
-    private int length;
+    private readonly ContentBuffer snapshot = new();
     private volatile bool done = true;
 
     /// <summary>The version of the content the snapshot holds.</summary>
@@ -24,13 +23,7 @@ internal sealed class BackupFlush(IFileSystem files, string name, string backupN
     /// <summary>Copies the content, so the game may write newer content while this one is flushed.</summary>
     public void Take(ReadOnlySpan<byte> content, long version)
     {
-        if (snapshot.Length < content.Length)
-        {
-            snapshot = new byte[Math.Max(content.Length, snapshot.Length * 2)];
-        }
-
-        content.CopyTo(snapshot);
-        length = content.Length;
+        snapshot.Set(content);
         Version = version;
         Problem = null;
         done = false;
@@ -41,7 +34,7 @@ internal sealed class BackupFlush(IFileSystem files, string name, string backupN
         try
         {
             files.FlushToDisk(name);
-            files.WriteWithoutFlush(backupTempName, snapshot.AsSpan(0, length));
+            files.WriteWithoutFlush(backupTempName, snapshot.Span);
             files.FlushToDisk(backupTempName);
             files.Replace(backupTempName, backupName);
         }

@@ -29,8 +29,7 @@ public sealed class SavedFile
     private readonly IFileWriter writer;
     private readonly BackupFlush flush;
     private readonly Action runFlush;
-    private byte[] latest = [];
-    private int latestLength;
+    private readonly ContentBuffer latest = new();
     private bool written = true;
     private long version;
     private long flushedVersion;
@@ -246,7 +245,7 @@ public sealed class SavedFile
             return false;
         }
 
-        flush.Take(latest.AsSpan(0, latestLength), version);
+        flush.Take(latest.Span, version);
         return true;
     }
 
@@ -271,13 +270,7 @@ public sealed class SavedFile
 
     private void Remember(ReadOnlySpan<byte> bytes)
     {
-        if (latest.Length < bytes.Length)
-        {
-            latest = new byte[Math.Max(bytes.Length, latest.Length * 2)];
-        }
-
-        bytes.CopyTo(latest);
-        latestLength = bytes.Length;
+        latest.Set(bytes);
         written = false;
         version++;
     }
@@ -288,7 +281,7 @@ public sealed class SavedFile
         {
             aside.MoveIfPending(tempName);
             aside.MoveIfPending(Name);
-            files.WriteWithoutFlush(tempName, latest.AsSpan(0, latestLength));
+            files.WriteWithoutFlush(tempName, latest.Span);
             files.Replace(tempName, Name);
             written = true;
             SetFailing(ref writeFailing, null);
