@@ -53,22 +53,14 @@ public static class StatisticsPanel
 
     private static void BuildCard(GameObject popups, SavedGameTransfer transfer)
     {
-        var card = popups.Child("SavedGameText", Vector2.Zero, new Vector2(900f, 660f), active: false);
-        card.AddComponent<Panel>().Fill = Palette.Cheese;
-        transfer.title = card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithLabel("", 60f, Palette.Crust);
-        transfer.cardLines =
-        [
-            card.Child("Line1", new Vector2(0f, -130f), new Vector2(820f, 70f)).WithLabel("", 40f, Palette.Slate),
-            card.Child("Line2", new Vector2(0f, -50f), new Vector2(820f, 70f)).WithLabel("", 40f, Palette.Slate),
-            card.Child("Line3", new Vector2(0f, 30f), new Vector2(820f, 70f)).WithLabel("", 36f, Palette.Tomato),
-        ];
-        transfer.replace = ScreenPanels.AddButton(card, "Replace", new Vector2(-200f, 210f), new Vector2(340f, 130f), "transfer.replace", Palette.Tomato, Colour.White);
+        var choice = ChoiceCard.Build(popups, "SavedGameText", "Replace", "transfer.replace");
+        transfer.title = choice.Card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithLabel("", 60f, Palette.Crust);
+        transfer.cardLines = choice.Lines;
+        transfer.replace = choice.Replace;
         transfer.replace.OnClick.Add(transfer.Replace);
-        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "cloud.ok", Palette.Dough);
-        transfer.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
-        dismiss.AnswersEscape = true;
-        dismiss.OnClick.Add(transfer.Dismiss);
-        transfer.card = card;
+        transfer.dismissCaption = choice.DismissCaption;
+        choice.Dismiss.OnClick.Add(transfer.Dismiss);
+        transfer.card = choice.Card;
     }
 
     /// <summary>The settings panel's button, along its foot under the language row.</summary>
