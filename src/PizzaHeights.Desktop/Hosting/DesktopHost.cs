@@ -85,6 +85,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             Ads = new SponsorCardService(),
             Language = options.Language,
             FileWriter = fileWriter,
+            Clipboard = new RaylibClipboard(),
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();

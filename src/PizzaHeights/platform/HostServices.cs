@@ -1,5 +1,6 @@
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Clipboard;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Localization;
@@ -27,6 +28,9 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
 
     /// <summary>Where the saved game's periodic flush to the disk runs: at once on the game thread unless the host gives a writer of its own.</summary>
     public IFileWriter FileWriter { get; init; } = InlineFileWriter.Instance;
+
+    /// <summary>The clipboard of text; the host's own when it has no system clipboard.</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);
