@@ -23,6 +23,7 @@ public sealed class Simulation : IDisposable
     private readonly IBot? bot;
     private readonly List<FloorPurchase> floorsBought = [];
     private MemoryFileSystem? folder;
+    private CoinManager? wallet;
     private double? firstUpgradeSecond;
     private int purchases;
     private double coinsEarned;
@@ -48,7 +49,10 @@ public sealed class Simulation : IDisposable
 
     public double GameSeconds => frame / (double)FramesPerSecond;
 
-    private static CoinManager Wallet => CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
+    /// <summary>Asked for twice a frame: kept until its world is torn down, instead of looked up in the process's registry each time.</summary>
+    private CoinManager Wallet => wallet is { IsDestroyed: false }
+        ? wallet
+        : wallet = CoinManager.Instiance ?? throw new InvalidOperationException("No wallet is registered.");
 
     /// <summary>
     /// Runs the whole length, or until <paramref name="stop"/> is asked for (then the frame under way is
