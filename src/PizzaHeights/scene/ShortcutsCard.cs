@@ -1,0 +1,50 @@
+using System.Numerics;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Widgets;
+
+namespace PizzaHeights.Scene;
+
+/// <summary>
+/// The settings panel's row that lists the keyboard's shortcuts, and the card over the panel that shows
+/// them, one key and what it does a line, from the same table the keys are read by.
+/// </summary>
+public static class ShortcutsCard
+{
+    private const float RowY = 580f;
+    private const float LineHeight = 74f;
+
+    /// <summary>Builds the row and the card, hidden until the row's button shows it; returns the card.</summary>
+    public static GameObject Build(GameObject settings)
+    {
+        settings.Child("ShortcutsCaption", new Vector2(-160f, RowY), new Vector2(560f, 90f)).WithText("keys.caption", 48f, Palette.Crust, TextAlign.Left);
+        var show = ScreenPanels.AddButton(settings, "Shortcuts", new Vector2(300f, RowY), new Vector2(260f, 90f), "keys.show", Palette.Cheese);
+        var card = BuildCard(settings);
+        show.OnClick.Add(() => card.SetActive(true));
+        return card;
+    }
+
+    private static GameObject BuildCard(GameObject settings)
+    {
+        var card = settings.Child("ShortcutList", new Vector2(0f, 20f), new Vector2(960f, 1180f), active: false);
+        card.AddComponent<Panel>().Fill = Palette.Dough;
+        card.Child("Title", new Vector2(0f, -520f), new Vector2(860f, 90f)).WithText("keys.caption", 64f, Palette.Crust);
+        var top = -420f;
+        for (var i = 0; i < ShortcutKeys.Table.Length; i++)
+        {
+            Line(card, i, top + (i * LineHeight), ShortcutKeys.Table[i].KeysShown, ShortcutKeys.Table[i].TextKey);
+        }
+
+        Line(card, ShortcutKeys.Table.Length, top + (ShortcutKeys.Table.Length * LineHeight), ShortcutKeys.EscapeShown, ShortcutKeys.EscapeText);
+        var close = ScreenPanels.AddButton(card, "Close", new Vector2(0f, 510f), new Vector2(380f, 110f), "cloud.ok", Palette.Cheese);
+        close.AnswersEscape = true;
+        close.OnClick.Add(() => card.SetActive(false));
+        return card;
+    }
+
+    private static void Line(GameObject card, int index, float y, string keys, string textKey)
+    {
+        var name = "Line" + (index + 1);
+        card.Child(name + "Keys", new Vector2(-330f, y), new Vector2(200f, LineHeight)).WithLabel(keys, 44f, Palette.Slate);
+        card.Child(name, new Vector2(110f, y), new Vector2(660f, LineHeight)).WithText(textKey, 40f, Palette.Crust, TextAlign.Left);
+    }
+}
