@@ -11,7 +11,7 @@ namespace PizzaHeights.Scene;
 public static class ShortcutsCard
 {
     private const float RowY = 580f;
-    private const float LineHeight = 74f;
+    private const float LineHeight = 70f;
 
     /// <summary>Builds the row and the card, hidden until the row's button shows it; returns the card.</summary>
     public static GameObject Build(GameObject settings)
@@ -25,17 +25,18 @@ public static class ShortcutsCard
 
     private static GameObject BuildCard(GameObject settings)
     {
-        var card = settings.Child("ShortcutList", new Vector2(0f, 20f), new Vector2(960f, 1180f), active: false);
+        // Narrow enough to stay clear of the panel's close button, and tall enough to cover the row that opens it.
+        var card = settings.Child("ShortcutList", new Vector2(0f, 40f), new Vector2(820f, 1180f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Title", new Vector2(0f, -520f), new Vector2(860f, 90f)).WithText("keys.caption", 64f, Palette.Crust);
-        var top = -420f;
+        card.Child("Title", new Vector2(0f, -480f), new Vector2(760f, 90f)).WithText("keys.caption", 64f, Palette.Crust);
+        var top = -390f;
         for (var i = 0; i < ShortcutKeys.Table.Length; i++)
         {
             Line(card, i, top + (i * LineHeight), ShortcutKeys.Table[i].KeysShown, ShortcutKeys.Table[i].TextKey);
         }
 
         Line(card, ShortcutKeys.Table.Length, top + (ShortcutKeys.Table.Length * LineHeight), ShortcutKeys.EscapeShown, ShortcutKeys.EscapeText);
-        var close = ScreenPanels.AddButton(card, "Close", new Vector2(0f, 510f), new Vector2(380f, 110f), "cloud.ok", Palette.Cheese);
+        var close = ScreenPanels.AddButton(card, "Close", new Vector2(0f, 545f), new Vector2(340f, 100f), "cloud.ok", Palette.Cheese);
         close.AnswersEscape = true;
         close.OnClick.Add(() => card.SetActive(false));
         return card;
@@ -44,7 +45,7 @@ public static class ShortcutsCard
     private static void Line(GameObject card, int index, float y, string keys, string textKey)
     {
         var name = "Line" + (index + 1);
-        card.Child(name + "Keys", new Vector2(-330f, y), new Vector2(200f, LineHeight)).WithLabel(keys, 44f, Palette.Slate);
-        card.Child(name, new Vector2(110f, y), new Vector2(660f, LineHeight)).WithText(textKey, 40f, Palette.Crust, TextAlign.Left);
+        card.Child(name + "Keys", new Vector2(-310f, y), new Vector2(160f, LineHeight)).WithLabel(keys, 44f, Palette.Slate);
+        card.Child(name, new Vector2(80f, y), new Vector2(620f, LineHeight)).WithText(textKey, 40f, Palette.Crust, TextAlign.Left);
     }
 }
