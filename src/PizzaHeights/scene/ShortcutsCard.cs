@@ -5,19 +5,19 @@ using PizzaHeights.Platform.Widgets;
 namespace PizzaHeights.Scene;
 
 /// <summary>
-/// The settings panel's row that lists the keyboard's shortcuts, and the card over the panel that shows
+/// The settings panel's button that lists the keyboard's shortcuts, and the card over the panel that shows
 /// them, one key and what it does a line, from the same table the keys are read by.
 /// </summary>
 public static class ShortcutsCard
 {
-    private const float RowY = 580f;
+    /// <summary>The top left corner of the panel, across from its close button.</summary>
+    private static readonly Vector2 ButtonAt = new(-385f, -565f);
     private const float LineHeight = 70f;
 
-    /// <summary>Builds the row and the card, hidden until the row's button shows it; returns the card.</summary>
+    /// <summary>Builds the button and the card, hidden until the row's button shows it; returns the card.</summary>
     public static GameObject Build(GameObject settings)
     {
-        settings.Child("ShortcutsCaption", new Vector2(-160f, RowY), new Vector2(560f, 90f)).WithText("keys.caption", 48f, Palette.Crust, TextAlign.Left);
-        var show = ScreenPanels.AddButton(settings, "Shortcuts", new Vector2(300f, RowY), new Vector2(260f, 90f), "keys.show", Palette.Cheese);
+        var show = ScreenPanels.AddButton(settings, "Shortcuts", ButtonAt, new Vector2(230f, 90f), "keys.show", Palette.Cheese).WithTooltip("keys.caption");
         var card = BuildCard(settings);
         show.OnClick.Add(() => card.SetActive(true));
         return card;
@@ -25,8 +25,8 @@ public static class ShortcutsCard
 
     private static GameObject BuildCard(GameObject settings)
     {
-        // Narrow enough to stay clear of the panel's close button, and tall enough to cover the row that opens it.
-        var card = settings.Child("ShortcutList", new Vector2(0f, 40f), new Vector2(820f, 1180f), active: false);
+        // Narrow enough to leave the panel's close button clear, and tall enough to cover the button that opens it.
+        var card = settings.Child("ShortcutList", new Vector2(0f, 10f), new Vector2(820f, 1240f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
         card.Child("Title", new Vector2(0f, -480f), new Vector2(760f, 90f)).WithText("keys.caption", 64f, Palette.Crust);
         var top = -390f;
