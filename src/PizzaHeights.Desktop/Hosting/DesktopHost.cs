@@ -41,11 +41,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     private void RunGame()
     {
         using var art = SpriteAtlas.Paint();
-        using var text = TextPainter.Load(log);
+        using var sink = RaylibDrawSink.Load(log);
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art, text), canvas, audio);
+        RunFrames(world, new Renderer(art.Find, sink), canvas, audio);
 
         // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
         world.NotifyQuit();
