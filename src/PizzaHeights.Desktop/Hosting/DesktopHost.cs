@@ -45,7 +45,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art.Find, sink), canvas, audio);
+        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
+        RunFrames(world, output, audio);
+        output.Finish(world);
 
         // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
         world.NotifyQuit();
@@ -87,7 +89,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, Renderer renderer, CanvasTarget canvas, RaylibAudioOutput audio)
+    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -113,12 +115,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
-            canvas.BeginFrame();
-            renderer.Draw(world);
-            canvas.EndFrame();
-            canvas.Present(fit);
+            output.Show(world, fit, frames + 1);
 
-            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(() =>
             {
