@@ -26,7 +26,13 @@ public static class Sight
 
         var standing = node.Position + new Vector2(0f, node.Size.Y / 2f);
         var picture = new ScreenRect(mapping.ToCanvas(standing), Vector2.Abs(node.Size) * mapping.Scale, 0f);
-        return !picture.Grown(HasBurstPlaying(node) ? ParticlePainter.Reach * mapping.TextScale : 0f).IsOnCanvas;
+        if (picture.IsOnCanvas)
+        {
+            return false;
+        }
+
+        // Most floors out of sight are far out of it: only those within a burst's reach look for one.
+        return !picture.Grown(ParticlePainter.Reach * mapping.TextScale).IsOnCanvas || !HasBurstPlaying(node);
     }
 
     /// <summary>Whether what the object itself draws may land on the canvas.</summary>
