@@ -97,6 +97,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         mouse.Turn(options.Wheel);
         var script = new ScriptedInput(options.Script);
         var frames = 0;
+
+        // Made once: a lambda written in the loop would be a new delegate every frame.
+        Action pollAgain = () =>
+        {
+            Raylib.PollInputEvents();
+            ReadDevices(mouse, keyboard);
+        };
         while (!Raylib.WindowShouldClose())
         {
             script.PressDue(world, mouse, keyboard, frames + 1);
@@ -119,11 +126,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
-            pacing.WaitForNextFrame(() =>
-            {
-                Raylib.PollInputEvents();
-                ReadDevices(mouse, keyboard);
-            });
+            pacing.WaitForNextFrame(pollAgain);
             if (++frames == options.Frames)
             {
                 break;
