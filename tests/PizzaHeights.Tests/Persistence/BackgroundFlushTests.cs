@@ -120,6 +120,8 @@ public sealed class BackgroundFlushTests
         using (var host = Game.Running(folder.Path, fileWriter: new BackgroundFileWriter()))
         {
             host.RunFor(90);
+            host.WaitForWrites();
+            Assert.True(host.Saved("ply.dat.bak").Coin > 0, "no flush reached the backup while the game played");
             host.Quit();
             coins = host.Saved().Coin;
 
