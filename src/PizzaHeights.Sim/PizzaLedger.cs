@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 
@@ -14,7 +15,8 @@ public sealed class PizzaLedger
     // What each floor's chefs carried last frame, by the chef's place on the floor: looked at every frame
     // for every chef, so an array read instead of a lookup by chef. A floor whose kitchen is another
     // (a rebuilt tower) starts again from nothing carried.
-    private readonly List<(Kitchen Kitchen, double[] Pizzas)> carried = [];
+    private readonly List<Kitchen> floorsSeen = [];
+    private readonly List<double[]> carried = [];
     private double inChainAtStart;
 
     public double Cooked { get; private set; }
@@ -31,9 +33,9 @@ public sealed class PizzaLedger
         for (var i = 0; i < kitchens.Count - 1; i++)
         {
             var kitchen = kitchens[i];
-            var chefs = kitchen.chefList;
-            var before = CarriedOn(i, kitchen);
-            for (var c = 0; c < chefs.Count; c++)
+            var chefs = CollectionsMarshal.AsSpan(kitchen.chefList);
+            var before = CarriedOn(i, kitchen, chefs.Length);
+            for (var c = 0; c < chefs.Length; c++)
             {
                 var now = chefs[c].pizza;
                 if (before[c] > 0 && now == 0)
@@ -46,18 +48,20 @@ public sealed class PizzaLedger
         }
     }
 
-    private double[] CarriedOn(int floor, Kitchen kitchen)
+    private double[] CarriedOn(int floor, Kitchen kitchen, int chefs)
     {
         if (floor == carried.Count)
         {
-            carried.Add((kitchen, new double[kitchen.chefList.Count]));
+            floorsSeen.Add(kitchen);
+            carried.Add(new double[chefs]);
         }
-        else if (carried[floor].Kitchen != kitchen || carried[floor].Pizzas.Length != kitchen.chefList.Count)
+        else if (floorsSeen[floor] != kitchen || carried[floor].Length != chefs)
         {
-            carried[floor] = (kitchen, new double[kitchen.chefList.Count]);
+            floorsSeen[floor] = kitchen;
+            carried[floor] = new double[chefs];
         }
 
-        return carried[floor].Pizzas;
+        return carried[floor];
     }
 
     private static double InChain()
