@@ -1,0 +1,322 @@
+using System.Numerics;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Input;
+using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Scene;
+using PizzaHeights.Tests.Support;
+using PizzaHeights.Tower;
+
+namespace PizzaHeights.Tests.Soak;
+
+/// <summary>
+/// A day of play by a bot that knows nothing of the game: from a fixed seed it presses whatever shown
+/// control a tap would reach, taps beside them, drags and turns the wheel, presses Escape, answers the
+/// game services and the ads, pauses, loses focus, quits, crashes and moves the clock. Game time passes
+/// in long frames between its actions, so a day is cheap, and the game gets frames of normal length
+/// around each action to react. After every step <see cref="SoakChecks"/> and, across a restart, a
+/// prestige or a cloud load, <see cref="SoakLedger"/> must hold.
+/// </summary>
+public sealed class SoakRun : IDisposable
+{
+    public const float NormalFrame = HeadlessHost.DefaultStepSeconds;
+
+    private const int FramesBefore = 10;
+    private const int FramesAfter = 30;
+    private const int OpenedWeight = 6;
+    private static readonly string[] OpenedControls = ["Canvas/Panels/", "Canvas/Popups/"];
+
+    private readonly Random random;
+    private readonly TempFolder folder = new();
+    private readonly SoakChecks checks = new();
+    private readonly SoakAway away;
+    private readonly (int Weight, string Name, Action Act)[] actions;
+
+    public SoakRun(int seed)
+    {
+        random = new Random(seed);
+        Figures = new SoakFigures { Seed = seed };
+        SoakStart.Prepare(seed, folder.Path);
+        Host = new HeadlessHost(GameScene.Build, new HeadlessOptions
+        {
+            Seed = seed,
+            StartOrder = StartOrder.Of,
+            DataDirectory = folder.Path,
+            Files = disk => Disk = new FaultyFiles(disk),
+        });
+        Host.Step();
+        away = new SoakAway(this, random);
+        actions =
+        [
+            (60, "press a control", PressAControl),
+            (4, "tap beside the controls", TapAnywhere),
+            (6, "drag", Drag),
+            (4, "turn the wheel", TurnTheWheel),
+            (3, "press Escape", PressEscape),
+            (8, "answer the game services", AnswerTheServices),
+            (6, "answer the ad", AnswerTheAd),
+            (3, "pause", away.Pause),
+            (3, "lose focus", away.LoseFocus),
+            (2, "quit and start again", away.QuitAndRestart),
+            (2, "crash and start again", away.CrashAndRestart),
+            (2, "crash in the middle of a frame", away.CrashInAFrame),
+            (3, "move the clock", away.MoveTheClock),
+        ];
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SoakFigures Figures { get; }
+
+    /// <summary>The disk of the running process, which can kill it in the middle of a write.</summary>
+    public FaultyFiles Disk { get; private set; } = null!;
+
+    internal SoakChecks Checks => checks;
+
+    /// <summary>Plays until <paramref name="gameHours"/> of game time have passed, or throws a <see cref="SoakFault"/>.</summary>
+    public void PlayFor(double gameHours)
+    {
+        Step("start", () => { });
+        while (Figures.GameSeconds < gameHours * 3600)
+        {
+            var (_, name, act) = Choose();
+            Step(name, () =>
+            {
+                Idle();
+                act();
+                Frames(FramesAfter);
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>Runs frames of game time, counted as played; a paused game only lets real time pass.</summary>
+    internal void Frame(float seconds)
+    {
+        Host.Step(seconds);
+        if (!Host.IsPaused)
+        {
+            Figures.GameSeconds += seconds;
+        }
+    }
+
+    internal void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame(NormalFrame);
+        }
+    }
+
+    internal void Pressed(string path)
+    {
+        Figures.ControlsPressed++;
+        Figures.PressedControls[path] = Figures.PressedControls.GetValueOrDefault(path) + 1;
+    }
+
+    private void Step(string name, Action act)
+    {
+        Figures.Steps++;
+        try
+        {
+            act();
+            checks.After(Host);
+        }
+        catch (Exception cause) when (cause is not SoakFault)
+        {
+            Figures.Faults++;
+            throw new SoakFault(Figures.Seed, Figures.Steps, name, cause);
+        }
+    }
+
+    private (int Weight, string Name, Action Act) Choose() => Pick(actions, action => action.Weight);
+
+    private T Pick<T>(IReadOnlyList<T> items, Func<T, int> weight)
+    {
+        var roll = random.Next(items.Sum(weight));
+        foreach (var item in items)
+        {
+            roll -= weight(item);
+            if (roll < 0)
+            {
+                return item;
+            }
+        }
+
+        return items[^1];
+    }
+
+    /// <summary>Time passes in long frames, mostly seconds, sometimes minutes, then a few frames of normal length before the action.</summary>
+    private void Idle()
+    {
+        var seconds = random.NextDouble() switch
+        {
+            < 0.8 => 1 + (random.NextDouble() * 9),
+            < 0.98 => 10 + (random.NextDouble() * 110),
+            _ => 120 + (random.NextDouble() * 780),
+        };
+        var frame = 0.25f + (float)(random.NextDouble() * 1.75);
+        for (var passed = 0.0; passed < seconds; passed += frame)
+        {
+            Frame(frame);
+        }
+
+        Frames(FramesBefore);
+    }
+
+    private void PressAControl()
+    {
+        var controls = TappableControls();
+        if (controls.Count == 0)
+        {
+            Frames(1);
+            return;
+        }
+
+        var path = OnTopFirst(controls);
+        WatchingRebuilds(() => Host.Click(path));
+        Figures.GameSeconds += NormalFrame;
+        Pressed(path);
+    }
+
+    /// <summary>Every shown button a tap on its centre would click, by a path that finds that very button.</summary>
+    private List<string> TappableControls() =>
+        [.. Host.World.FindAll<Button>()
+            .Where(button => PointerHits.WhyNotTappable(button, out _) is null)
+            .Select(button => button.GameObject)
+            .Where(node => Host.World.Find(node.Path) == node)
+            .Select(node => node.Path)];
+
+    /// <summary>
+    /// The controls of open panels and cards weigh more than those always on the screen, as a player's
+    /// eye goes to what just opened; otherwise a random press would seldom go beyond opening panels.
+    /// </summary>
+    private string OnTopFirst(List<string> controls) =>
+        Pick(controls, path => OpenedControls.Any(opened => path.StartsWith(opened, StringComparison.Ordinal)) ? OpenedWeight : 1);
+
+    private void TapAnywhere()
+    {
+        var at = AnyPoint();
+        Host.World.Input.Set(Touch.Tap(at), at);
+        WatchingRebuilds(() => Frame(NormalFrame));
+        Figures.Taps++;
+    }
+
+    private void Drag()
+    {
+        var at = AnyPoint();
+        Host.Touch(TouchPhase.Began, at);
+        WatchingRebuilds(() => Frame(NormalFrame));
+        var moves = random.Next(2, 40);
+        for (var i = 0; i < moves; i++)
+        {
+            at = Vector2.Clamp(at + new Vector2(random.Next(-40, 41), random.Next(-120, 121)), Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+            Host.Touch(TouchPhase.Moved, at);
+            WatchingRebuilds(() => Frame(NormalFrame));
+        }
+
+        Host.Touch(TouchPhase.Ended, at);
+        WatchingRebuilds(() => Frame(NormalFrame));
+        Figures.Drags++;
+    }
+
+    private void TurnTheWheel()
+    {
+        Host.World.Input.Set(null, AnyPoint(), (float)((random.NextDouble() * 10) - 5));
+        Frame(NormalFrame);
+        Figures.WheelTurns++;
+    }
+
+    private void PressEscape()
+    {
+        Host.World.Input.Press(Key.Escape);
+        WatchingRebuilds(() => Frame(NormalFrame));
+        Figures.EscapePresses++;
+    }
+
+    private void AnswerTheServices()
+    {
+        var pending = Host.Services.Pending;
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        var kind = pending[random.Next(pending.Count)].Kind;
+        Host.Services.Release(kind, random.NextDouble() switch
+        {
+            < 0.75 => FakeOutcome.Success,
+            < 0.85 => FakeOutcome.Failure,
+            < 0.9 => FakeOutcome.Canceled,
+            _ => FakeOutcome.UnreadableContent,
+        });
+        WatchingRebuilds(() => Frame(NormalFrame));
+        Figures.ServiceAnswers++;
+    }
+
+    private void AnswerTheAd()
+    {
+        var ads = Host.Ads();
+        if (ads.Showing is null)
+        {
+            return;
+        }
+
+        if (random.NextDouble() < 0.8)
+        {
+            ads.WatchToEnd();
+            Figures.AdsWatched++;
+        }
+        else
+        {
+            ads.CloseEarly();
+            Figures.AdsClosedEarly++;
+        }
+
+        WatchingRebuilds(() => Frame(NormalFrame));
+    }
+
+    private Vector2 AnyPoint() => new(random.Next(0, (int)Canvas.Width), random.Next(0, (int)Canvas.Height));
+
+    /// <summary>
+    /// Runs a frame in which something may be clicked. A world rebuilt by it must be a prestige or a cloud
+    /// load, and the saved game after it what that one may leave.
+    /// </summary>
+    private void WatchingRebuilds(Action frame)
+    {
+        var before = SoakSnapshot.Take();
+        var generation = Host.World.Generation;
+        var floors = TowerManager.Instiance!.kitchens.Count;
+        frame();
+        var clicked = Host.World.Pointer.LastClicked?.GameObject.Path;
+        if (Host.World.Generation == generation)
+        {
+            Figures.FloorsBought += TowerManager.Instiance!.kitchens.Count - floors;
+            return;
+        }
+
+        Frame(NormalFrame);
+        Rebuilt(clicked, before);
+    }
+
+    private void Rebuilt(string? clicked, SoakSnapshot before)
+    {
+        switch (clicked)
+        {
+            case SoakSnapshot.PrestigeYes:
+                SoakLedger.AcrossPrestige(before.Record, before.PrestigePoints, before.PrestigeRequirement, Game.Record);
+                Figures.Prestiges++;
+                break;
+            case SoakSnapshot.CloudLoad when before.CloudCopy is { } copy:
+                SoakLedger.AcrossCloudLoad(copy, Game.Record);
+                Figures.CloudLoads++;
+                break;
+            default:
+                throw new InvalidOperationException($"The world was built again after {clicked ?? "a frame without a click"}.");
+        }
+    }
+}
