@@ -21,6 +21,7 @@ public sealed class SoakChecks
         Balances();
         Floors(host);
         SavedFileMatches(host);
+        SoakScreenChecks.After(host);
     }
 
     /// <summary>Forgets the floors seen, for a new process whose world counts its generations afresh.</summary>

@@ -52,7 +52,7 @@ public sealed class SoakRun : IDisposable
             (6, "drag", Drag),
             (4, "turn the wheel", TurnTheWheel),
             (3, "press Escape", PressEscape),
-            (8, "answer the game services", AnswerTheServices),
+            (12, "answer the game services", AnswerTheServices),
             (6, "answer the ad", AnswerTheAd),
             (3, "pause", away.Pause),
             (3, "lose focus", away.LoseFocus),
@@ -238,24 +238,23 @@ public sealed class SoakRun : IDisposable
         Figures.EscapePresses++;
     }
 
+    /// <summary>The service answers everything it was asked so far, each request with an outcome of its own.</summary>
     private void AnswerTheServices()
     {
         var pending = Host.Services.Pending;
-        if (pending.Count == 0)
+        while (pending.Count > 0)
         {
-            return;
+            Host.Services.Release(pending[0].Kind, random.NextDouble() switch
+            {
+                < 0.8 => FakeOutcome.Success,
+                < 0.88 => FakeOutcome.Failure,
+                < 0.92 => FakeOutcome.Canceled,
+                _ => FakeOutcome.UnreadableContent,
+            });
+            Figures.ServiceAnswers++;
         }
 
-        var kind = pending[random.Next(pending.Count)].Kind;
-        Host.Services.Release(kind, random.NextDouble() switch
-        {
-            < 0.75 => FakeOutcome.Success,
-            < 0.85 => FakeOutcome.Failure,
-            < 0.9 => FakeOutcome.Canceled,
-            _ => FakeOutcome.UnreadableContent,
-        });
         WatchingRebuilds(() => Frame(NormalFrame));
-        Figures.ServiceAnswers++;
     }
 
     private void AnswerTheAd()
