@@ -80,19 +80,16 @@ public abstract class Department : Behaviour
             return false;
         }
 
-        wallet.AddCoin(-price);
+        // The level goes into the record before the wallet writes the payment, and a milestone's gems with
+        // it: one save holds all of them, so a crash at any moment keeps the purchase whole or not at all.
         Level++;
-
-        // The wallet has already written the payment to the file; the level it bought goes there too, so
-        // a crash before the next coin change can never keep the payment and lose the level.
-        var record = DataManagerJson.PlayerDataSet;
-        StoreLevel(record.MyData);
-        record.Save();
-        if (Level == targetRewardLevel)
+        StoreLevel(DataManagerJson.PlayerDataSet.MyData);
+        var milestone = Level == targetRewardLevel;
+        wallet.AddCoinAndGem(-price, milestone ? MilestoneGems : 0);
+        if (milestone)
         {
             MilestoneReward();
             AudioManager.Instiance?.LevelSFX();
-            wallet.AddGem(MilestoneGems);
             ShowMilestone();
         }
 

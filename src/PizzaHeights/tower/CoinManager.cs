@@ -52,6 +52,21 @@ public sealed class CoinManager : Manager
         Saved.Save();
     }
 
+    /// <summary>
+    /// Changes coins and gems in one write of the file, so a trade of one for the other (a coin pack, a
+    /// level that pays a milestone's gems) is on the disk whole or not at all, whenever the game dies.
+    /// </summary>
+    public void AddCoinAndGem(double coins, int gems)
+    {
+        coin = HeldFinite(coin + coins);
+        gem += gems;
+        UIManager.Instiance?.CoinText(coin);
+        UIManager.Instiance?.GemText(gem);
+        Saved.MyData.Coin = coin;
+        Saved.MyData.Gem = gem;
+        Saved.Save();
+    }
+
     public void AddResearchPoint(int amount)
     {
         researchPoint += amount;
