@@ -13,8 +13,7 @@ namespace PizzaHeights.Tests.Soak;
 public sealed class SoakAway(SoakRun run, Random random)
 {
     private const double MaxMultiplier = 3;
-    private const int MostStepsToACrash = 12;
-    private const int MostFramesToACrash = 36000;
+    private const int MostStepsToACrash = 30;
 
     private DateTime? leftAt;
 
@@ -22,9 +21,9 @@ public sealed class SoakAway(SoakRun run, Random random)
 
     public void Pause()
     {
+        Left();
         run.Host.Pause(true);
         run.Figures.Pauses++;
-        Left();
         PassRealTime(AnAbsence());
         if (random.NextDouble() < 0.1)
         {
@@ -38,9 +37,9 @@ public sealed class SoakAway(SoakRun run, Random random)
 
     public void LoseFocus()
     {
+        Left();
         run.Host.Focus(false);
         run.Figures.FocusLosses++;
-        Left();
         run.Frames(random.Next(1, 120));
         run.Host.Focus(true);
         leftAt = null;
@@ -48,10 +47,10 @@ public sealed class SoakAway(SoakRun run, Random random)
 
     public void QuitAndRestart()
     {
+        Left();
         run.Host.Quit();
         SoakLedger.AcrossQuit(Game.Record, run.Host.Saved());
         run.Figures.Quits++;
-        Left();
         var absence = TimeSpan.FromSeconds(AnAbsence());
         Clock.SetNow(Clock.Now + absence);
         run.Figures.SecondsAway += absence.TotalSeconds;
@@ -61,25 +60,23 @@ public sealed class SoakAway(SoakRun run, Random random)
     public void CrashAndRestart() => Restart(crashed: true);
 
     /// <summary>
-    /// The process dies at one of the next steps that change a file, leaving that write half done; the
-    /// next start must load the last saved game the game finished writing.
+    /// Arms the disk to kill the process at one of the next steps that change a file, leaving that write
+    /// half done, whatever the game is doing then: a sale, a purchase, a pause, a prestige.
     /// </summary>
-    public void CrashInAFrame()
-    {
-        run.Disk.CrashAtStep(random.Next(0, MostStepsToACrash));
-        try
-        {
-            for (var frame = 0; frame < MostFramesToACrash; frame++)
-            {
-                run.Frame(SoakRun.NormalFrame);
-            }
+    public void ArmACrash() => run.Disk.CrashAtStep(random.Next(0, MostStepsToACrash));
 
-            throw new InvalidOperationException($"The game changed no file in {MostFramesToACrash} frames.");
-        }
-        catch (SimulatedCrash)
+    /// <summary>
+    /// The process died in the middle of a write. The next start must load the last saved game the game
+    /// finished writing, and, where a control was being pressed, that save must hold all or nothing of
+    /// what the press bought.
+    /// </summary>
+    public void AfterACrash(SoakSnapshot? pressed, string? control)
+    {
+        run.Figures.CrashesInAFrame++;
+        Restart(crashed: true, LastFinishedSave());
+        if (pressed is not null && control is not null)
         {
-            run.Figures.CrashesInAFrame++;
-            Restart(crashed: true, LastFinishedSave());
+            SoakLedger.AllOrNothing(control, pressed, SoakLedger.Copy(Game.Record), TowerManager.Instiance!.OffValue);
         }
     }
 

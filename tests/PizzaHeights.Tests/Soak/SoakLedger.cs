@@ -40,6 +40,43 @@ public static class SoakLedger
         Same("a prestige", expected, after);
     }
 
+    /// <summary>
+    /// A crash while <paramref name="control"/> was pressed: the saved game the next start loads holds the
+    /// whole of what the press did or none of it. Coins or gems paid must have bought their levels, floor,
+    /// items or coins; experience gained must have taken the tower; a cloud copy is taken whole or not at all.
+    /// </summary>
+    public static void AllOrNothing(string control, SoakSnapshot before, PlayerData loaded, double offlinePaid)
+    {
+        loaded.Coin -= offlinePaid;
+        var was = before.Record;
+        if (control == SoakSnapshot.CloudLoad)
+        {
+            if (Game.Json(WithEveryStock(loaded)) != Game.Json(WithEveryStock(was)))
+            {
+                AcrossCloudLoad(before.CloudCopy!, loaded);
+            }
+
+            return;
+        }
+
+        if (control == SoakSnapshot.PrestigeYes && (loaded.prestigeLevel != was.prestigeLevel || loaded.prestigeEXP != was.prestigeEXP))
+        {
+            AcrossPrestige(was, before.PrestigePoints, before.PrestigeRequirement, loaded);
+        }
+
+        var bought = Owned(loaded) > Owned(was);
+        var paidCoins = loaded.Coin < was.Coin && control != SoakSnapshot.PrestigeYes && !control.StartsWith(SoakSnapshot.ResearchPanel, StringComparison.Ordinal);
+        if (paidCoins && !bought)
+        {
+            throw new InvalidOperationException($"A crash while pressing {control} kept the payment of {was.Coin - loaded.Coin} coins and lost what it bought.");
+        }
+
+        if (loaded.Gem < was.Gem && loaded.InventoryItemPiece.Sum() <= was.InventoryItemPiece.Sum() && loaded.Coin <= was.Coin)
+        {
+            throw new InvalidOperationException($"A crash while pressing {control} kept the payment of {was.Gem - loaded.Gem} gems and lost what it bought.");
+        }
+    }
+
     /// <summary>The game on this computer becomes the cloud copy the player confirmed, exactly.</summary>
     public static void AcrossCloudLoad(PlayerData copy, PlayerData after) => Same("a cloud load", copy, after);
 
@@ -57,6 +94,10 @@ public static class SoakLedger
 
         return copy;
     }
+
+    /// <summary>Levels and floors: what coins buy in the saved game.</summary>
+    private static long Owned(PlayerData record) =>
+        record.KitchenCount + record.KitchensLevels.Sum(level => (long)level) + record.ElevatorLevel + record.SalesDepLevel;
 
     public static PlayerData Copy(PlayerData record) =>
         PlayerDataJson.Parse(System.Text.Encoding.UTF8.GetBytes(Game.Json(record)));

@@ -30,6 +30,8 @@ public sealed class SoakRun : IDisposable
     private readonly SoakChecks checks = new();
     private readonly SoakAway away;
     private readonly (int Weight, string Name, Action Act)[] actions;
+    private SoakSnapshot? pressedWhenCrashed;
+    private string? controlWhenCrashed;
 
     public SoakRun(int seed)
     {
@@ -58,7 +60,7 @@ public sealed class SoakRun : IDisposable
             (3, "lose focus", away.LoseFocus),
             (2, "quit and start again", away.QuitAndRestart),
             (2, "crash and start again", away.CrashAndRestart),
-            (2, "crash in the middle of a frame", away.CrashInAFrame),
+            (4, "arm a crash in the middle of a write", away.ArmACrash),
             (3, "move the clock", away.MoveTheClock),
         ];
     }
@@ -123,7 +125,17 @@ public sealed class SoakRun : IDisposable
         Figures.Steps++;
         try
         {
-            act();
+            try
+            {
+                act();
+            }
+            catch (SimulatedCrash)
+            {
+                away.AfterACrash(pressedWhenCrashed, controlWhenCrashed);
+            }
+
+            pressedWhenCrashed = null;
+            controlWhenCrashed = null;
             checks.After(Host);
         }
         catch (Exception cause) when (cause is not SoakFault)
@@ -178,7 +190,7 @@ public sealed class SoakRun : IDisposable
         }
 
         var path = OnTopFirst(controls);
-        WatchingRebuilds(() => Host.Click(path));
+        WatchingRebuilds(() => Host.Click(path), path);
         Figures.GameSeconds += NormalFrame;
         Pressed(path);
     }
@@ -283,14 +295,24 @@ public sealed class SoakRun : IDisposable
 
     /// <summary>
     /// Runs a frame in which something may be clicked. A world rebuilt by it must be a prestige or a cloud
-    /// load, and the saved game after it what that one may leave.
+    /// load, and the saved game after it what that one may leave; a crash in it is judged by what was pressed.
     /// </summary>
-    private void WatchingRebuilds(Action frame)
+    private void WatchingRebuilds(Action frame, string? control = null)
     {
         var before = SoakSnapshot.Take();
         var generation = Host.World.Generation;
         var floors = TowerManager.Instiance!.kitchens.Count;
-        frame();
+        try
+        {
+            frame();
+        }
+        catch (SimulatedCrash)
+        {
+            pressedWhenCrashed = before;
+            controlWhenCrashed = control ?? Host.World.Pointer.LastClicked?.GameObject.Path;
+            throw;
+        }
+
         var clicked = Host.World.Pointer.LastClicked?.GameObject.Path;
         if (Host.World.Generation == generation)
         {

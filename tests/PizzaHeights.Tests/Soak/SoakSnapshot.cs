@@ -10,6 +10,7 @@ public sealed record SoakSnapshot(PlayerData Record, int PrestigePoints, double 
 {
     public const string PrestigeYes = "Canvas/Panels/Prestige/Confirm/Yes";
     public const string CloudLoad = "Canvas/Popups/CloudCopy/Load";
+    public const string ResearchPanel = "Canvas/Panels/Research/";
 
     public static SoakSnapshot Take()
     {
