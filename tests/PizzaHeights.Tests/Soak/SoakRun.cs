@@ -1,7 +1,4 @@
-using System.Numerics;
 using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
@@ -22,8 +19,6 @@ public sealed class SoakRun : IDisposable
 
     private const int FramesBefore = 10;
     private const int FramesAfter = 30;
-    private const int OpenedWeight = 6;
-    private static readonly string[] OpenedControls = ["Canvas/Panels/", "Canvas/Popups/"];
 
     private readonly Random random;
     private readonly TempFolder folder = new();
@@ -47,13 +42,14 @@ public sealed class SoakRun : IDisposable
         });
         Host.Step();
         away = new SoakAway(this, random);
+        var hands = new SoakHands(this, random);
         actions =
         [
-            (60, "press a control", PressAControl),
-            (4, "tap beside the controls", TapAnywhere),
-            (6, "drag", Drag),
-            (4, "turn the wheel", TurnTheWheel),
-            (3, "press Escape", PressEscape),
+            (60, "press a control", hands.PressAControl),
+            (4, "tap beside the controls", hands.TapAnywhere),
+            (6, "drag", hands.Drag),
+            (4, "turn the wheel", hands.TurnTheWheel),
+            (3, "press Escape", hands.PressEscape),
             (12, "answer the game services", AnswerTheServices),
             (6, "answer the ad", AnswerTheAd),
             (3, "pause", away.Pause),
@@ -145,22 +141,7 @@ public sealed class SoakRun : IDisposable
         }
     }
 
-    private (int Weight, string Name, Action Act) Choose() => Pick(actions, action => action.Weight);
-
-    private T Pick<T>(IReadOnlyList<T> items, Func<T, int> weight)
-    {
-        var roll = random.Next(items.Sum(weight));
-        foreach (var item in items)
-        {
-            roll -= weight(item);
-            if (roll < 0)
-            {
-                return item;
-            }
-        }
-
-        return items[^1];
-    }
+    private (int Weight, string Name, Action Act) Choose() => random.Pick(actions, action => action.Weight);
 
     /// <summary>Time passes in long frames, mostly seconds, sometimes minutes, then a few frames of normal length before the action.</summary>
     private void Idle()
@@ -178,76 +159,6 @@ public sealed class SoakRun : IDisposable
         }
 
         Frames(FramesBefore);
-    }
-
-    private void PressAControl()
-    {
-        var controls = TappableControls();
-        if (controls.Count == 0)
-        {
-            Frames(1);
-            return;
-        }
-
-        var path = OnTopFirst(controls);
-        WatchingRebuilds(() => Host.Click(path), path);
-        Figures.GameSeconds += NormalFrame;
-        Pressed(path);
-    }
-
-    /// <summary>Every shown button a tap on its centre would click, by a path that finds that very button.</summary>
-    private List<string> TappableControls() =>
-        [.. Host.World.FindAll<Button>()
-            .Where(button => PointerHits.WhyNotTappable(button, out _) is null)
-            .Select(button => button.GameObject)
-            .Where(node => Host.World.Find(node.Path) == node)
-            .Select(node => node.Path)];
-
-    /// <summary>
-    /// The controls of open panels and cards weigh more than those always on the screen, as a player's
-    /// eye goes to what just opened; otherwise a random press would seldom go beyond opening panels.
-    /// </summary>
-    private string OnTopFirst(List<string> controls) =>
-        Pick(controls, path => OpenedControls.Any(opened => path.StartsWith(opened, StringComparison.Ordinal)) ? OpenedWeight : 1);
-
-    private void TapAnywhere()
-    {
-        var at = AnyPoint();
-        Host.World.Input.Set(Touch.Tap(at), at);
-        WatchingRebuilds(() => Frame(NormalFrame));
-        Figures.Taps++;
-    }
-
-    private void Drag()
-    {
-        var at = AnyPoint();
-        Host.Touch(TouchPhase.Began, at);
-        WatchingRebuilds(() => Frame(NormalFrame));
-        var moves = random.Next(2, 40);
-        for (var i = 0; i < moves; i++)
-        {
-            at = Vector2.Clamp(at + new Vector2(random.Next(-40, 41), random.Next(-120, 121)), Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
-            Host.Touch(TouchPhase.Moved, at);
-            WatchingRebuilds(() => Frame(NormalFrame));
-        }
-
-        Host.Touch(TouchPhase.Ended, at);
-        WatchingRebuilds(() => Frame(NormalFrame));
-        Figures.Drags++;
-    }
-
-    private void TurnTheWheel()
-    {
-        Host.World.Input.Set(null, AnyPoint(), (float)((random.NextDouble() * 10) - 5));
-        Frame(NormalFrame);
-        Figures.WheelTurns++;
-    }
-
-    private void PressEscape()
-    {
-        Host.World.Input.Press(Key.Escape);
-        WatchingRebuilds(() => Frame(NormalFrame));
-        Figures.EscapePresses++;
     }
 
     /// <summary>The service answers everything it was asked so far, each request with an outcome of its own.</summary>
@@ -291,13 +202,11 @@ public sealed class SoakRun : IDisposable
         WatchingRebuilds(() => Frame(NormalFrame));
     }
 
-    private Vector2 AnyPoint() => new(random.Next(0, (int)Canvas.Width), random.Next(0, (int)Canvas.Height));
-
     /// <summary>
     /// Runs a frame in which something may be clicked. A world rebuilt by it must be a prestige or a cloud
     /// load, and the saved game after it what that one may leave; a crash in it is judged by what was pressed.
     /// </summary>
-    private void WatchingRebuilds(Action frame, string? control = null)
+    internal void WatchingRebuilds(Action frame, string? control = null)
     {
         var before = SoakSnapshot.Take();
         var generation = Host.World.Generation;
