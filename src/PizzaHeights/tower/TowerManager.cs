@@ -160,6 +160,7 @@ public sealed class TowerManager : Manager
 
         // The floor goes into the record before the wallet writes the payment: one save holds both, so a
         // crash at any moment keeps the floor with its price or neither.
+        Record.Statistics.FloorBought(kitchens.Count);
         Record.KitchenCount = kitchens.Count + 1;
         Record.KitchensLevels.Add(1);
         wallet.AddCoin(-newFloorPrice);
@@ -210,6 +211,7 @@ public sealed class TowerManager : Manager
         achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
         StartAgainFrom(saved =>
         {
+            saved.MyData.Statistics.PrestigeTaken();
             AddExp(saved.MyData, points, requirement);
             ResetTower(saved.MyData);
         });

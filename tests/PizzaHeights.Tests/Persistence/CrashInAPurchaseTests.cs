@@ -61,7 +61,7 @@ public class CrashInAPurchaseTests
             host.Click(click);
         }
 
-        var before = Game.Json(SoakLedger.WithEveryStock(Game.Record));
+        var before = Game.Json(SoakLedger.Comparable(Game.Record));
         disk.CrashAtStep(crashAtStep ?? int.MaxValue);
         try
         {
@@ -78,7 +78,7 @@ public class CrashInAPurchaseTests
         }
 
         host.Step();
-        return (before, Game.Json(SoakLedger.WithEveryStock(Game.Record)));
+        return (before, Game.Json(SoakLedger.Comparable(Game.Record)));
     }
 
     /// <summary>

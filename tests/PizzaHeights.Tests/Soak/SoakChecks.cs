@@ -124,8 +124,8 @@ public sealed class SoakChecks
 
     private static void SavedFileMatches(HeadlessHost host)
     {
-        var inMemory = Game.Json(SoakLedger.WithEveryStock(Game.Record));
-        var onDisk = Game.Json(SoakLedger.WithEveryStock(host.Saved()));
+        var inMemory = Game.Json(SoakLedger.Comparable(Game.Record));
+        var onDisk = Game.Json(SoakLedger.Comparable(host.Saved()));
         if (onDisk != inMemory)
         {
             throw new InvalidOperationException($"The saved file reads{Environment.NewLine}  {onDisk}{Environment.NewLine}but the record in memory is{Environment.NewLine}  {inMemory}");

@@ -22,7 +22,7 @@ public sealed class SoakFigures
 
     public int WheelTurns { get; set; }
 
-    public int EscapePresses { get; set; }
+    public int KeyPresses { get; set; }
 
     public int Pauses { get; set; }
 
@@ -48,6 +48,8 @@ public sealed class SoakFigures
 
     public int CloudLoads { get; set; }
 
+    public int PastedGames { get; set; }
+
     public int FloorsBought { get; set; }
 
     public int Faults { get; set; }
@@ -66,12 +68,12 @@ public sealed class SoakFigures
         Line(text, "hours away (paused, closed, clock moved)", Hours(SecondsAway));
         Line(text, "controls pressed", ControlsPressed);
         Line(text, "different controls pressed", PressedControls.Count);
-        Line(text, "taps beside controls, drags, wheel turns, Escape", $"{Taps}, {Drags}, {WheelTurns}, {EscapePresses}");
+        Line(text, "taps beside controls, drags, wheel turns, keys", $"{Taps}, {Drags}, {WheelTurns}, {KeyPresses}");
         Line(text, "pauses, focus losses", $"{Pauses}, {FocusLosses}");
         Line(text, "restarts (after a quit, after a crash, of which in the middle of a frame)", $"{Restarts} ({Quits}, {Crashes}, {CrashesInAFrame})");
         Line(text, "clock moved (of which back)", $"{ClockMoves} ({ClockMovesBack})");
         Line(text, "service answers, ads watched, ads closed early", $"{ServiceAnswers}, {AdsWatched}, {AdsClosedEarly}");
-        Line(text, "floors bought, prestiges, cloud loads", $"{FloorsBought}, {Prestiges}, {CloudLoads}");
+        Line(text, "floors bought, prestiges, cloud loads, pasted games", $"{FloorsBought}, {Prestiges}, {CloudLoads}, {PastedGames}");
         Line(text, "faults found", Faults);
         return text.ToString();
     }

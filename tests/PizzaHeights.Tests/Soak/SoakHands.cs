@@ -6,7 +6,7 @@ namespace PizzaHeights.Tests.Soak;
 
 /// <summary>
 /// The soak's hands on the screen: presses of whatever shown control a tap would reach (through the
-/// pointer rule, as a finger does), taps beside them, drags, turns of the mouse wheel and Escape.
+/// pointer rule, as a finger does), taps beside them, drags, turns of the mouse wheel and the keys.
 /// </summary>
 public sealed class SoakHands(SoakRun run, Random random)
 {
@@ -76,11 +76,14 @@ public sealed class SoakHands(SoakRun run, Random random)
         run.Figures.WheelTurns++;
     }
 
-    public void PressEscape()
+    /// <summary>A key the game listens to, Escape as often as all the others together.</summary>
+    public void PressAKey()
     {
-        run.Host.World.Input.Press(Key.Escape);
+        var keys = Enum.GetValues<Key>();
+        var key = random.Next(2) == 0 ? Key.Escape : keys[random.Next(keys.Length)];
+        run.Host.World.Input.Press(key);
         run.WatchingRebuilds(() => run.Frame(SoakRun.NormalFrame));
-        run.Figures.EscapePresses++;
+        run.Figures.KeyPresses++;
     }
 
     private Vector2 AnyPoint() => new(random.Next(0, (int)Canvas.Width), random.Next(0, (int)Canvas.Height));

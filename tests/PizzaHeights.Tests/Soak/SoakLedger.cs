@@ -49,11 +49,11 @@ public static class SoakLedger
     {
         loaded.Coin -= offlinePaid;
         var was = before.Record;
-        if (control == SoakSnapshot.CloudLoad)
+        if (control is SoakSnapshot.CloudLoad or SoakSnapshot.PastedGame)
         {
-            if (Game.Json(WithEveryStock(loaded)) != Game.Json(WithEveryStock(was)))
+            if (Game.Json(Comparable(loaded)) != Game.Json(Comparable(was)))
             {
-                AcrossCloudLoad(before.CloudCopy!, loaded);
+                AcrossCloudLoad((control == SoakSnapshot.CloudLoad ? before.CloudCopy : before.Pasted)!, loaded);
             }
 
             return;
@@ -77,16 +77,18 @@ public static class SoakLedger
         }
     }
 
-    /// <summary>The game on this computer becomes the cloud copy the player confirmed, exactly.</summary>
+    /// <summary>The game on this computer becomes the cloud copy (or the pasted game) the player confirmed, exactly.</summary>
     public static void AcrossCloudLoad(PlayerData copy, PlayerData after) => Same("a cloud load", copy, after);
 
     /// <summary>
-    /// A floor bought since the tower last saved its stocks has no stock in the record yet; reading the
-    /// file gives it an empty one, which is no change, so records are compared with that stock filled in.
+    /// The record as records are compared: a floor bought since the tower last saved its stocks has no
+    /// stock in the record yet, and reading the file gives it an empty one, which is no change; the play
+    /// statistics are left out, as they count the time played in memory and reach the file with the next save.
     /// </summary>
-    public static PlayerData WithEveryStock(PlayerData record)
+    public static PlayerData Comparable(PlayerData record)
     {
         var copy = Copy(record);
+        copy.Statistics = new PlayStatistics();
         while (copy.KitchensPizzaCount.Count < copy.KitchensLevels.Count)
         {
             copy.KitchensPizzaCount.Add(0);
@@ -104,8 +106,8 @@ public static class SoakLedger
 
     private static void Same(string across, PlayerData expected, PlayerData actual)
     {
-        var want = Game.Json(WithEveryStock(expected));
-        var got = Game.Json(WithEveryStock(actual));
+        var want = Game.Json(Comparable(expected));
+        var got = Game.Json(Comparable(actual));
         if (want != got)
         {
             throw new InvalidOperationException($"Across {across} the saved game should read{Environment.NewLine}  {want}{Environment.NewLine}but reads{Environment.NewLine}  {got}");

@@ -7,7 +7,7 @@ namespace PizzaHeights.Tests.Soak;
 
 /// <summary>
 /// A day of play by a bot that knows nothing of the game: from a fixed seed it presses whatever shown
-/// control a tap would reach, taps beside them, drags and turns the wheel, presses Escape, answers the
+/// control a tap would reach, taps beside them, drags and turns the wheel, presses keys, answers the
 /// game services and the ads, pauses, loses focus, quits, crashes and moves the clock. Game time passes
 /// in long frames between its actions, so a day is cheap, and the game gets frames of normal length
 /// around each action to react. After every step <see cref="SoakChecks"/> and, across a restart, a
@@ -49,7 +49,7 @@ public sealed class SoakRun : IDisposable
             (4, "tap beside the controls", hands.TapAnywhere),
             (6, "drag", hands.Drag),
             (4, "turn the wheel", hands.TurnTheWheel),
-            (3, "press Escape", hands.PressEscape),
+            (4, "press a key", hands.PressAKey),
             (12, "answer the game services", AnswerTheServices),
             (6, "answer the ad", AnswerTheAd),
             (3, "pause", away.Pause),
@@ -203,8 +203,8 @@ public sealed class SoakRun : IDisposable
     }
 
     /// <summary>
-    /// Runs a frame in which something may be clicked. A world rebuilt by it must be a prestige or a cloud
-    /// load, and the saved game after it what that one may leave; a crash in it is judged by what was pressed.
+    /// Runs a frame in which something may be clicked. A world rebuilt by it must be a prestige, a cloud load
+    /// or a pasted game, and the saved game after it what that one may leave; a crash in it is judged by what was pressed.
     /// </summary>
     internal void WatchingRebuilds(Action frame, string? control = null)
     {
@@ -244,6 +244,10 @@ public sealed class SoakRun : IDisposable
             case SoakSnapshot.CloudLoad when before.CloudCopy is { } copy:
                 SoakLedger.AcrossCloudLoad(copy, Game.Record);
                 Figures.CloudLoads++;
+                break;
+            case SoakSnapshot.PastedGame when before.Pasted is { } pasted:
+                SoakLedger.AcrossCloudLoad(pasted, Game.Record);
+                Figures.PastedGames++;
                 break;
             default:
                 throw new InvalidOperationException($"The world was built again after {clicked ?? "a frame without a click"}.");
