@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
@@ -45,18 +46,37 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art, text), canvas, audio);
+        var stopped = RunScript(() => RunFrames(world, new Renderer(art, text), canvas, audio));
 
-        // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
+        // The quit saves the run's stocks and its quit time; a step or a picture that failed must not cost them.
         world.NotifyQuit();
         world.Teardown();
+        if (stopped is not null)
+        {
+            ExceptionDispatchInfo.Throw(stopped);
+        }
+
         if (options.Screenshot is { } path)
         {
-            SavePicture(canvas, path);
+            SavePicture(canvas, $"the screenshot {path}", path);
         }
     }
 
-    private static void SavePicture(CanvasTarget canvas, string path)
+    /// <summary>The frames, or the failed step that ended them early: a bad click or a picture that could not be written.</summary>
+    private static Exception? RunScript(Action runFrames)
+    {
+        try
+        {
+            runFrames();
+            return null;
+        }
+        catch (Exception stopped) when (stopped is BadClickException or ScreenshotException)
+        {
+            return stopped;
+        }
+    }
+
+    private static void SavePicture(CanvasTarget canvas, string what, string path)
     {
         try
         {
@@ -64,7 +84,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScreenshotException(path, failed);
+            throw new ScreenshotException(what, failed);
         }
     }
 
@@ -97,9 +117,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            script.PressDue(world, mouse, keyboard, frames + 1);
-
-            var steps = pacing.StepsThisFrame();
+            var planned = script.NextFrame(world, mouse, keyboard, frames + 1);
+            var steps = pacing.StepsThisFrame(planned.Steps);
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             if (lifecycle.IsPaused)
@@ -117,6 +136,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             renderer.Draw(world);
             canvas.EndFrame();
             canvas.Present(fit);
+            if (planned.Picture is { } picture)
+            {
+                SavePicture(canvas, picture.ToString(), picture.FullPath);
+            }
 
             // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
@@ -125,7 +148,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
                 Raylib.PollInputEvents();
                 ReadDevices(mouse, keyboard);
             });
-            if (++frames == options.Frames)
+            if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
             }
@@ -139,10 +162,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         keyboard.Poll();
     }
 
-    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
+    private void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
+            pacing.BeforeStep();
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);
