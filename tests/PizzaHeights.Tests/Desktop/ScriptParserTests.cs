@@ -21,10 +21,10 @@ public class ScriptParserTests
         { "drag 10.5,20 30,40.25 1", "drag 10.5,20 to 30,40.25 in 1 frames" },
         { "wait 1 frame", "wait 1 steps, 1 a frame" },
         { "wait 30 frames", "wait 30 steps, 1 a frame" },
-        { "wait 1 second", "wait 60 steps, 60 a frame" },
-        { "wait 2.5 seconds", "wait 150 steps, 60 a frame" },
-        { "wait 0.02 seconds", "wait 1 steps, 60 a frame" },
-        { "wait\t600\tseconds", "wait 36000 steps, 60 a frame" },
+        { "wait 1 second", "wait 60 steps, 600 a frame" },
+        { "wait 2.5 seconds", "wait 150 steps, 600 a frame" },
+        { "wait 0.02 seconds", "wait 1 steps, 600 a frame" },
+        { "wait\t600\tseconds", "wait 36000 steps, 600 a frame" },
         { "screenshot docs/walkthrough-01.png", "screenshot docs/walkthrough-01.png at /home/cook/game/docs/walkthrough-01.png" },
         { "screenshot /tmp/shots/my first.png", "screenshot /tmp/shots/my first.png at /tmp/shots/my first.png" },
         { "screenshot ../up.png", "screenshot ../up.png at /home/cook/up.png" },
@@ -91,7 +91,7 @@ public class ScriptParserTests
         var parse = ScriptParser.Parse("walk.txt", ["wait 2 seconds", "click A", "# look", "screenshot a.png", "key escape"], StartFolder);
         var empty = ScriptParser.Parse("walk.txt", ["# only words", "   ", ""], StartFolder);
 
-        Assert.Equal(["wait 120 steps, 60 a frame", "click A", $"screenshot a.png at {StartFolder}/a.png", "key Escape"], parse.Steps.Select(Describe));
+        Assert.Equal(["wait 120 steps, 600 a frame", "click A", $"screenshot a.png at {StartFolder}/a.png", "key Escape"], parse.Steps.Select(Describe));
         Assert.Equal("walk.txt holds no steps; a line is one of: " + ScriptParser.Steps, empty.Error);
     }
 

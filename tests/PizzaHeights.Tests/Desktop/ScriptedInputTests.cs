@@ -74,15 +74,15 @@ public sealed class ScriptedInputTests : IDisposable
     public static TheoryData<string[], int[]> FramesOfSteps => new()
     {
         { ["wait 3 frames"], [1, 1, 1] },
-        { ["wait 2.5 seconds"], [60, 60, 30] },
-        { ["wait 1 second", "wait 1 frame"], [60, 1] },
+        { ["wait 25 seconds"], [600, 600, 300] },
+        { ["wait 1.5 seconds", "wait 1 frame"], [90, 1] },
         { ["screenshot a.png", "key escape", "screenshot b.png"], [0, 1, 0] },
         { ["wheel 2", "drag 540,1200 540,900 3"], [1, 1, 1, 1, 1, 1] },
     };
 
     [Theory]
     [MemberData(nameof(FramesOfSteps))]
-    public void Each_step_takes_its_frames_and_a_wait_of_seconds_runs_a_game_second_a_frame(string[] lines, int[] steps)
+    public void Each_step_takes_its_frames_and_a_wait_of_seconds_runs_ten_game_seconds_a_frame(string[] lines, int[] steps)
     {
         var script = new ScriptedInput(ScriptParser.Parse("walk.txt", lines, "/game").Steps);
         var frames = new List<int>();
