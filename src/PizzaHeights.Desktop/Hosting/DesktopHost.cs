@@ -5,6 +5,7 @@ using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
+using PizzaHeights.Desktop.Windowing;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
@@ -28,13 +29,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
+        var window = new RaylibWindowSystem();
+        var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
+        memory.Restore(window);
         try
         {
             RunGame();
         }
         finally
         {
+            memory.Store(window);
             GameWindow.Close();
         }
     }
