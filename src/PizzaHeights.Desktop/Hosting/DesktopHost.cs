@@ -123,10 +123,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            var planned = script.NextFrame(world, mouse, keyboard, frames + 1);
-            var steps = pacing.StepsThisFrame(planned.Steps);
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+
+            // A minimised game takes no steps, so the script waits with it instead of playing on past it.
+            var planned = lifecycle.IsPaused ? ScriptFrame.OneStep : script.NextFrame(world, mouse, keyboard, frames + 1);
+            var steps = pacing.StepsThisFrame(planned.Steps);
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();

@@ -11,7 +11,7 @@ namespace PizzaHeights.Desktop.Launch;
 /// </summary>
 public static class ScriptParser
 {
-    public const string Steps = "click PATH, drag X,Y X,Y [FRAMES], wheel N, key NAME, wait N frames, wait N seconds, screenshot FILE";
+    public const string StepForms = "click PATH, drag X,Y X,Y [FRAMES], wheel N, key NAME, wait N frames, wait N seconds, screenshot FILE";
 
     private static readonly Vector2 CanvasSize = new(Canvas.Width, Canvas.Height);
 
@@ -38,7 +38,7 @@ public static class ScriptParser
             steps.Add(step);
         }
 
-        return steps.Count == 0 ? ScriptParse.Fail($"{name} holds no steps; a line is one of: {Steps}") : ScriptParse.Of(steps);
+        return steps.Count == 0 ? ScriptParse.Fail($"{name} holds no steps; a line is one of: {StepForms}") : ScriptParse.Of(steps);
     }
 
     private static (ScriptedStep? Step, string? Problem) Step(string origin, string text, string startFolder)
@@ -54,7 +54,7 @@ public static class ScriptParser
             "drag" => Drag(origin, rest),
             "wait" => Wait(origin, rest),
             "screenshot" => Screenshot(origin, rest, startFolder),
-            _ => (null, $"'{word}' is no step; a line is one of: {Steps}, or a # comment"),
+            _ => (null, $"'{word}' is no step; a line is one of: {StepForms}, or a # comment"),
         };
     }
 

@@ -92,7 +92,7 @@ public class ScriptParserTests
         var empty = ScriptParser.Parse("walk.txt", ["# only words", "   ", ""], StartFolder);
 
         Assert.Equal(["wait 120 steps, 600 a frame", "click A", $"screenshot a.png at {StartFolder}/a.png", "key Escape"], parse.Steps.Select(Describe));
-        Assert.Equal("walk.txt holds no steps; a line is one of: " + ScriptParser.Steps, empty.Error);
+        Assert.Equal("walk.txt holds no steps; a line is one of: " + ScriptParser.StepForms, empty.Error);
     }
 
     [Fact]
