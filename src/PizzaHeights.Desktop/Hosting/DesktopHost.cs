@@ -47,11 +47,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     private void RunGame()
     {
         using var art = SpriteAtlas.Paint();
-        using var text = TextPainter.Load(log);
+        using var sink = RaylibDrawSink.Load(log);
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
-        var stopped = RunScript(() => RunFrames(world, new Renderer(art, text), canvas, audio));
+        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
+        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
+        output.Finish(world);
 
         // The quit saves the run's stocks and its quit time; a step or a picture that failed must not cost them.
         world.NotifyQuit();
@@ -113,7 +115,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, Renderer renderer, CanvasTarget canvas, RaylibAudioOutput audio)
+    /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>
+    private void RunFrames(World world, FrameOutput output, CanvasTarget canvas, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -121,6 +124,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         mouse.Turn(options.Wheel);
         var script = new ScriptedInput(options.Script);
         var frames = 0;
+
+        // Made once: a lambda written in the loop would be a new delegate every frame.
+        Action pollAgain = () =>
+        {
+            Raylib.PollInputEvents();
+            ReadDevices(mouse, keyboard);
+        };
         while (!Raylib.WindowShouldClose())
         {
             var fit = GameWindow.CurrentFit();
@@ -140,22 +150,15 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
-            canvas.BeginFrame();
-            renderer.Draw(world);
-            canvas.EndFrame();
-            canvas.Present(fit);
+            output.Show(world, fit, frames + 1);
             if (planned.Picture is { } picture)
             {
                 SavePicture(canvas, picture.ToString(), picture.FullPath);
             }
 
-            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
-            pacing.WaitForNextFrame(() =>
-            {
-                Raylib.PollInputEvents();
-                ReadDevices(mouse, keyboard);
-            });
+            pacing.WaitForNextFrame(pollAgain);
             if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
