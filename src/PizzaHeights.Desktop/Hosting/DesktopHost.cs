@@ -40,20 +40,38 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     private void RunGame()
     {
-        using var art = SpriteAtlas.Paint();
-        using var text = TextPainter.Load(log);
-        using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
-        var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art, text), canvas, audio);
+        Play(canvas);
 
-        // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
-        world.NotifyQuit();
-        world.Teardown();
+        // The quit has saved the run's stocks and its quit time: a picture that cannot be written must not cost
+        // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
         if (options.Screenshot is { } path)
         {
             SavePicture(canvas, path);
         }
+    }
+
+    private void Play(CanvasTarget canvas)
+    {
+        using var art = SpriteAtlas.Load(log, CacheFolder());
+        WindowIcon.Apply(art.Icon);
+        using var text = TextPainter.Load(log);
+        using var audio = RaylibAudioOutput.Open(log);
+        var world = StartWorld(art, audio);
+        RunFrames(world, new Renderer(art, text), canvas, audio);
+        world.NotifyQuit();
+        world.Teardown();
+    }
+
+    private string? CacheFolder()
+    {
+        var folder = CacheDirectories.Resolve(Environment.GetEnvironmentVariable, out var problem);
+        if (folder is null)
+        {
+            log.Write($"Art: the painted art is not kept between starts: {problem}.");
+        }
+
+        return folder;
     }
 
     private static void SavePicture(CanvasTarget canvas, string path)

@@ -1,4 +1,3 @@
-using PizzaHeights.Desktop.Art;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
@@ -24,7 +23,6 @@ public static class GameWindow
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply();
         Raylib.SetTargetFPS(0);
 
         // Escape must not close the game behind the player's back; only the window's close does.

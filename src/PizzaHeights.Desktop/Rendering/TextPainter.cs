@@ -124,17 +124,5 @@ public sealed class TextPainter : IDisposable
 
     private float UnitWidth(string text) => Raylib.MeasureTextEx(font, text, AtlasSize, spacingPerPixel * AtlasSize).X / AtlasSize;
 
-    private static bool TryLoad(string path, out Font font)
-    {
-        var codepoints = Codepoints.ForAtlas();
-        font = Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return false;
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
-    }
+    private static bool TryLoad(string path, out Font font) => FontAtlas.TryLoad(File.ReadAllBytes(path), AtlasSize, Codepoints.ForAtlas(), out font);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -17,10 +18,21 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>The build copies the exe, with its runtime files, next to the test assembly.</summary>
     public static string Exe => Path.Combine(AppContext.BaseDirectory, "PizzaHeights.Desktop.dll");
 
+    /// <summary>
+    /// Where the runs keep their painted art: beside the test assembly, never in the user's own cache, and
+    /// shared by the runs of one build, which all paint the same art.
+    /// </summary>
+    public static string ArtCache => Path.Combine(AppContext.BaseDirectory, "art-cache");
+
     public static DesktopRun Start(params string[] args) => Of(Exe, args);
 
+    /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
+    public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Of(Exe, cacheFolder, args);
+
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
-    public static DesktopRun Of(string assembly, params string[] args)
+    public static DesktopRun Of(string assembly, params string[] args) => Of(assembly, ArtCache, args);
+
+    private static DesktopRun Of(string assembly, string cacheFolder, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -28,6 +40,7 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
         start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
