@@ -27,10 +27,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
+        // The letters need no window: they are made while it opens.
+        GameWindow.QuietLog();
+        var letters = Task.Run(TextPainter.Rasterise);
         GameWindow.Open();
         try
         {
-            RunGame();
+            RunGame(letters.GetAwaiter().GetResult());
         }
         finally
         {
@@ -38,10 +41,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private void RunGame()
+    private void RunGame(FontPicture? letters)
     {
         using var canvas = new CanvasTarget();
-        Play(canvas);
+        using (letters)
+        {
+            Play(canvas, letters);
+        }
 
         // The quit has saved the run's stocks and its quit time: a picture that cannot be written must not cost
         // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
@@ -51,11 +57,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private void Play(CanvasTarget canvas)
+    private void Play(CanvasTarget canvas, FontPicture? letters)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
-        using var text = TextPainter.Load(log);
+        using var text = TextPainter.Load(log, letters);
         using var audio = RaylibAudioOutput.Open(log);
         var world = StartWorld(art, audio);
         RunFrames(world, new Renderer(art, text), canvas, audio);

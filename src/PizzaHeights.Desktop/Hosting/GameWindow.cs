@@ -17,9 +17,11 @@ public static class GameWindow
     /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
     /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits.
     /// </summary>
+    /// <summary>Raylib says only what went wrong; called before anything of Raylib's runs, on any thread.</summary>
+    public static void QuietLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
     public static void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);

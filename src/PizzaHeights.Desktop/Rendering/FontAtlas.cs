@@ -3,21 +3,20 @@ using Raylib_cs;
 namespace PizzaHeights.Desktop.Rendering;
 
 /// <summary>
-/// The font's letters rasterised once into one texture no larger than they need (see
-/// <see cref="GlyphShelves"/>), with mipmaps made on the CPU (see <see cref="MipChain"/>) so big and small
-/// type both stay smooth.
+/// Rasterises the font's letters into one picture no larger than they need (see <see cref="GlyphShelves"/>),
+/// with mipmaps made on the CPU (see <see cref="MipChain"/>) so big and small type both stay smooth. It
+/// needs no window, so it runs while the window opens.
 /// </summary>
 public static class FontAtlas
 {
     /// <summary>Room around each letter, so the smaller mip levels do not bleed one letter into the next.</summary>
-    private const int Padding = 4;
+    public const int Padding = 4;
 
     /// <summary>Drawn as white, with each letter's coverage as its alpha.</summary>
     private const int GreyAlpha = 2;
 
-    public static unsafe bool TryLoad(byte[] file, int size, int[] codepoints, out Font font)
+    public static unsafe FontPicture? Rasterise(byte[] file, int size, int[] codepoints)
     {
-        font = default;
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* letters = codepoints)
@@ -27,7 +26,7 @@ public static class FontAtlas
 
         if (glyphs is null)
         {
-            return false;
+            return null;
         }
 
         var count = codepoints.Length;
@@ -45,22 +44,14 @@ public static class FontAtlas
             places[index] = new Rectangle(corners[index].X, corners[index].Y, sizes[index].Width, sizes[index].Height);
         }
 
-        font = new Font
-        {
-            BaseSize = size,
-            GlyphCount = count,
-            GlyphPadding = Padding,
-            Glyphs = glyphs,
-            Recs = places,
-            Texture = Upload(glyphs, places, count, width, height),
-        };
-        return true;
+        var chain = new PixelBuffer(MipChain.ByteCount(width, height, GreyAlpha));
+        Draw(glyphs, places, count, chain.Span[..(width * height * GreyAlpha)], width);
+        MipChain.Build(chain.Span, width, height, GreyAlpha);
+        return new FontPicture(size, count, glyphs, places, chain, width, height);
     }
 
-    private static unsafe Texture2D Upload(GlyphInfo* glyphs, Rectangle* places, int count, int width, int height)
+    private static unsafe void Draw(GlyphInfo* glyphs, Rectangle* places, int count, Span<byte> picture, int width)
     {
-        using var chain = new PixelBuffer(MipChain.ByteCount(width, height, GreyAlpha));
-        var picture = chain.Span[..(width * height * GreyAlpha)];
         for (var at = 0; at < picture.Length; at += GreyAlpha)
         {
             picture[at] = 255;
@@ -75,18 +66,6 @@ public static class FontAtlas
             Raylib.UnloadImage(glyphs[index].Image);
             glyphs[index].Image = default;
         }
-
-        MipChain.Build(chain.Span, width, height, GreyAlpha);
-        var texture = new Texture2D
-        {
-            Id = GlTextures.LoadGreyAlpha(chain.Span, width, height),
-            Width = width,
-            Height = height,
-            Mipmaps = MipChain.Levels(width, height),
-            Format = PixelFormat.UncompressedGrayAlpha,
-        };
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 
     private static unsafe void Place(Image letter, Rectangle place, Span<byte> picture, int width)

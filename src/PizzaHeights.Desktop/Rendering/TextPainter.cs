@@ -34,11 +34,16 @@ public sealed class TextPainter : IDisposable
         layouts = new TextLayoutCache(UnitWidth);
     }
 
-    public static TextPainter Load(ILog log)
+    /// <summary>The system font's letters, rasterised without the window (see <see cref="FontAtlas"/>); null where none was found.</summary>
+    public static FontPicture? Rasterise() =>
+        FontLocator.Find() is { } path ? FontAtlas.Rasterise(File.ReadAllBytes(path), AtlasSize, Codepoints.ForAtlas()) : null;
+
+    /// <summary>Needs the open window.</summary>
+    public static TextPainter Load(ILog log, FontPicture? letters)
     {
-        if (FontLocator.Find() is { } path && TryLoad(path, out var font))
+        if (letters is not null)
         {
-            return new TextPainter(font, ownsFont: true, spacingPerPixel: 0f);
+            return new TextPainter(letters.Upload(), ownsFont: true, spacingPerPixel: 0f);
         }
 
         log.Write("Text: no TrueType font with Latin Extended letters was found; using the built-in font.");
@@ -123,6 +128,4 @@ public sealed class TextPainter : IDisposable
     }
 
     private float UnitWidth(string text) => Raylib.MeasureTextEx(font, text, AtlasSize, spacingPerPixel * AtlasSize).X / AtlasSize;
-
-    private static bool TryLoad(string path, out Font font) => FontAtlas.TryLoad(File.ReadAllBytes(path), AtlasSize, Codepoints.ForAtlas(), out font);
 }
