@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Rendering;
+using PizzaHeights.Desktop.Sound;
 using PizzaHeights.Platform.Logging;
 
 namespace PizzaHeights.Bench.Desktop;
@@ -9,7 +10,7 @@ namespace PizzaHeights.Bench.Desktop;
 /// <summary>
 /// The desktop start's own work that needs no window, on the sizes the game really has: reading the kept
 /// art back (every sprite's mip chain, checked against its checksum), making the mip chains of freshly
-/// painted art, and encoding the 1080 x 1920 screenshot.
+/// painted art, encoding the 1080 x 1920 screenshot, and composing the sounds where a sound device exists.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -64,6 +65,9 @@ public class DesktopStartUpBenchmarks
     [Benchmark(Description = "encode the 1080 x 1920 screenshot")]
     public byte[] EncodeScreenshot() =>
         PngFile.Encode(CanvasWidth, CanvasHeight, (top, band) => canvas.AsSpan(top * CanvasWidth * 4, band.Length).CopyTo(band));
+
+    [Benchmark(Description = "synthesize the sounds and the music")]
+    public int SynthesizeSounds() => SoundBook.Effects().Count + SoundBook.Loops().Count;
 
     /// <summary>Bands of flat colour with soft edges, as the painted art and the drawn canvas are.</summary>
     private static void FlatArt(Span<byte> pixels, int stride)
