@@ -9,12 +9,27 @@ namespace PizzaHeights.Desktop.Rendering;
 /// </summary>
 public static class GlLibrary
 {
-    private static readonly Lazy<nint> Handle = new(() => NativeLibrary.Load(Name()));
+    private static readonly Lazy<nint> Handle = new(Load);
 
     public static nint Export(string name) => NativeLibrary.GetExport(Handle.Value, name);
 
-    private static string Name() =>
-        OperatingSystem.IsWindows() ? "opengl32.dll"
-        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1";
+    private static nint Load()
+    {
+        var names = Names();
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, out var handle))
+            {
+                return handle;
+            }
+        }
+
+        throw new DllNotFoundException($"No OpenGL library could be loaded (tried {string.Join(", ", names)}).");
+    }
+
+    /// <summary>On Linux the vendor-neutral dispatch library stands in where the classic one is not installed.</summary>
+    private static string[] Names() =>
+        OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libOpenGL.so.0"];
 }
