@@ -43,7 +43,7 @@ public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<Sprit
         {
             return false;
         }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or FormatException)
         {
             damage = unreadable.Message;
             return false;

@@ -5,12 +5,15 @@ namespace PizzaHeights.Tests.Desktop;
 
 public sealed class SpriteCacheFileTests : IDisposable
 {
+    /// <summary>The magic, the key and the number of sprites; the first sprite's name follows.</summary>
+    private const int HeaderBeforeNames = 8 + 16 + 4;
+
     private static readonly SpriteEntry[] Entries = [new("coin", "", 3, 2), new("chef", "Walk", 5, 5)];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-sprite-cache-");
     private readonly CapturedLog log = new();
 
-    public static TheoryData<string> Damages => ["truncated", "empty", "garbage", "a changed pixel", "a longer file"];
+    public static TheoryData<string> Damages => ["truncated", "empty", "garbage", "a broken sprite name", "a changed pixel", "a longer file"];
 
     public static TheoryData<string> OtherArt => ["another key", "other sprites"];
 
@@ -42,6 +45,7 @@ public sealed class SpriteCacheFileTests : IDisposable
             "truncated" => bytes[..(bytes.Length / 2)],
             "empty" => [],
             "garbage" => [.. Enumerable.Range(0, bytes.Length).Select(at => (byte)(at * 31))],
+            "a broken sprite name" => [.. bytes[..HeaderBeforeNames], .. Enumerable.Repeat((byte)0xFF, 6), .. bytes[(HeaderBeforeNames + 6)..]],
             "a changed pixel" => Changed(bytes, bytes.Length - 40),
             _ => [.. bytes, 0],
         });
