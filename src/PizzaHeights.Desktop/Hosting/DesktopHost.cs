@@ -27,9 +27,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
-        // The letters need no window: they are made while it opens.
+        // The letters and the authored values need no window: they are made and read while it opens.
         GameWindow.QuietLog();
         var letters = Task.Run(TextPainter.Rasterise);
+        ContentAtStart.ReadAheadOfTheWorld();
         GameWindow.Open();
         try
         {
