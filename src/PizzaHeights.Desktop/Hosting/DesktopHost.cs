@@ -29,7 +29,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         // The letters and the authored values need no window: they are made and read while it opens.
         GameWindow.QuietLog();
-        var letters = Task.Run(TextPainter.Rasterise);
+        var letters = Task.Run(RaylibDrawSink.Rasterise);
         ContentAtStart.ReadAheadOfTheWorld();
         GameWindow.Open();
         try
@@ -62,10 +62,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
-        using var text = TextPainter.Load(log, letters);
+        using var sink = RaylibDrawSink.Load(log, letters);
         using var audio = RaylibAudioOutput.Open(log);
         var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art, text), canvas, audio);
+        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
+        RunFrames(world, output, audio);
+        output.Finish(world);
         world.NotifyQuit();
         world.Teardown();
     }
@@ -113,7 +115,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, Renderer renderer, CanvasTarget canvas, RaylibAudioOutput audio)
+    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -121,6 +123,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         mouse.Turn(options.Wheel);
         var script = new ScriptedInput(options.Script);
         var frames = 0;
+
+        // Made once: a lambda written in the loop would be a new delegate every frame.
+        Action pollAgain = () =>
+        {
+            Raylib.PollInputEvents();
+            ReadDevices(mouse, keyboard);
+        };
         while (!Raylib.WindowShouldClose())
         {
             script.PressDue(world, mouse, keyboard, frames + 1);
@@ -139,18 +148,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
-            canvas.BeginFrame();
-            renderer.Draw(world);
-            canvas.EndFrame();
-            canvas.Present(fit);
+            output.Show(world, fit, frames + 1);
 
-            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
-            pacing.WaitForNextFrame(() =>
-            {
-                Raylib.PollInputEvents();
-                ReadDevices(mouse, keyboard);
-            });
+            pacing.WaitForNextFrame(pollAgain);
             if (++frames == options.Frames)
             {
                 break;
