@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using System.Text;
+using PizzaHeights.Platform.Logging;
 
 namespace PizzaHeights.Desktop.Art;
 
@@ -50,7 +51,7 @@ public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<Sprit
         }
     }
 
-    public SpriteCacheWriter StartWriting(Platform.Logging.ILog log) => new(this, log);
+    public SpriteCacheWriter StartWriting(ILog log) => new(this, log);
 
     internal static void WriteHeader(BinaryWriter writer, byte[] key, IReadOnlyList<SpriteEntry> entries)
     {
