@@ -1,9 +1,11 @@
+using System.Runtime.ExceptionServices;
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
+using PizzaHeights.Desktop.Windowing;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
@@ -31,13 +33,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         GameWindow.QuietLog();
         var letters = Task.Run(RaylibDrawSink.Rasterise);
         ContentAtStart.ReadAheadOfTheWorld();
+        var window = new RaylibWindowSystem();
+        var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
+        memory.Restore(window);
         try
         {
             RunGame(letters.GetAwaiter().GetResult());
         }
         finally
         {
+            memory.Store(window);
             GameWindow.Close();
         }
     }
@@ -45,20 +51,27 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     private void RunGame(FontPicture? letters)
     {
         using var canvas = new CanvasTarget();
+        Exception? stopped;
         using (letters)
         {
-            Play(canvas, letters);
+            stopped = Play(canvas, letters);
         }
 
-        // The quit has saved the run's stocks and its quit time: a picture that cannot be written must not cost
+        // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
         // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
+        if (stopped is not null)
+        {
+            ExceptionDispatchInfo.Throw(stopped);
+        }
+
         if (options.Screenshot is { } path)
         {
-            SavePicture(canvas, path);
+            SavePicture(canvas, $"the screenshot {path}", path);
         }
     }
 
-    private void Play(CanvasTarget canvas, FontPicture? letters)
+    /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
+    private Exception? Play(CanvasTarget canvas, FontPicture? letters)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
@@ -66,10 +79,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var audio = RaylibAudioOutput.Open(log);
         var world = StartWorld(art, audio);
         var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
-        RunFrames(world, output, audio);
+        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
         output.Finish(world);
         world.NotifyQuit();
         world.Teardown();
+        return stopped;
     }
 
     private string? CacheFolder()
@@ -83,7 +97,21 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return folder;
     }
 
-    private static void SavePicture(CanvasTarget canvas, string path)
+    /// <summary>The frames, or the failed step that ended them early: a bad click or a picture that could not be written.</summary>
+    private static Exception? RunScript(Action runFrames)
+    {
+        try
+        {
+            runFrames();
+            return null;
+        }
+        catch (Exception stopped) when (stopped is BadClickException or ScreenshotException)
+        {
+            return stopped;
+        }
+    }
+
+    private static void SavePicture(CanvasTarget canvas, string what, string path)
     {
         try
         {
@@ -91,7 +119,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScreenshotException(path, failed);
+            throw new ScreenshotException(what, failed);
         }
     }
 
@@ -115,7 +143,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
+    /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>
+    private void RunFrames(World world, FrameOutput output, CanvasTarget canvas, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -132,11 +161,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         };
         while (!Raylib.WindowShouldClose())
         {
-            script.PressDue(world, mouse, keyboard, frames + 1);
-
-            var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+
+            // A minimised game takes no steps, so the script waits with it instead of playing on past it.
+            var planned = lifecycle.IsPaused ? ScriptFrame.OneStep : script.NextFrame(world, mouse, keyboard, frames + 1);
+            var steps = pacing.StepsThisFrame(planned.Steps);
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -149,11 +179,15 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
             output.Show(world, fit, frames + 1);
+            if (planned.Picture is { } picture)
+            {
+                SavePicture(canvas, picture.ToString(), picture.FullPath);
+            }
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(pollAgain);
-            if (++frames == options.Frames)
+            if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
             }
@@ -167,10 +201,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         keyboard.Poll();
     }
 
-    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
+    private void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
+            pacing.BeforeStep();
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);

@@ -13,16 +13,18 @@ public static class GameWindow
     public const int MinWidth = 360;
     public const int MinHeight = 640;
 
-    /// <summary>
-    /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
-    /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits.
-    /// </summary>
     /// <summary>Raylib says only what went wrong; called before anything of Raylib's runs, on any thread.</summary>
     public static void QuietLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
+    /// <summary>
+    /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
+    /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits. The window
+    /// opens hidden, so it is shown only once it stands where the player left it (see
+    /// <see cref="Windowing.WindowMemory.Restore"/>).
+    /// </summary>
     public static void Open()
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(0);

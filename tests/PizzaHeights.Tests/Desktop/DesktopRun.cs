@@ -26,19 +26,23 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
 
     public static DesktopRun Start(params string[] args) => Of(Exe, args);
 
+    /// <summary>The game started in <paramref name="folder"/>, which the paths it is given are relative to.</summary>
+    public static DesktopRun StartIn(string folder, params string[] args) => Run(Exe, args, folder, ArtCache);
+
     /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
-    public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Of(Exe, cacheFolder, args);
+    public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Run(Exe, args, null, cacheFolder);
 
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
-    public static DesktopRun Of(string assembly, params string[] args) => Of(assembly, ArtCache, args);
+    public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
-    private static DesktopRun Of(string assembly, string cacheFolder, string[] args)
+    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = folder ?? "",
         };
         start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
         start.ArgumentList.Add(assembly);
