@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.IO.Hashing;
 using PizzaHeights.Platform.Logging;
 
@@ -82,10 +84,42 @@ public sealed class SpriteCacheWriter : IDisposable
 
     private void Open()
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(cache.Path)!);
+        var folder = System.IO.Path.GetDirectoryName(cache.Path)!;
+        Directory.CreateDirectory(folder);
+        RemoveLeftovers(folder);
         file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
         using var header = new BinaryWriter(file, System.Text.Encoding.UTF8, leaveOpen: true);
         SpriteCacheFile.WriteHeader(header, cache.Key, cache.Entries);
+    }
+
+    /// <summary>
+    /// A start that crashed while it wrote left its partial file behind, tens of megabytes that nothing
+    /// would ever read; one of a game still running (from another data folder) is left to it.
+    /// </summary>
+    private void RemoveLeftovers(string folder)
+    {
+        var name = System.IO.Path.GetFileName(cache.Path);
+        foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*.partial"))
+        {
+            var writer = System.IO.Path.GetFileName(leftover)[(name.Length + 1)..^".partial".Length];
+            if (int.TryParse(writer, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && !IsRunning(id))
+            {
+                File.Delete(leftover);
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static bool IsDiskTrouble(Exception failed) => failed is IOException or UnauthorizedAccessException or NotSupportedException;

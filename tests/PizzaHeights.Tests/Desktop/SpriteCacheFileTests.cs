@@ -110,6 +110,21 @@ public sealed class SpriteCacheFileTests : IDisposable
         Assert.Single(folder.GetFiles());
     }
 
+    [Fact]
+    public void A_partial_file_left_by_a_start_that_died_is_removed_and_nothing_else()
+    {
+        var dead = Path.Combine(folder.FullName, SpriteCacheFile.FileName + ".2147483600.partial");
+        var other = Path.Combine(folder.FullName, SpriteCacheFile.FileName + ".notes.partial");
+        File.WriteAllText(dead, "torn");
+        File.WriteAllText(other, "not one of ours");
+
+        Write(Cache, Chains(seed: 7));
+
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(other));
+        Assert.Equal(Chains(seed: 7), Read(Cache).Chains);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     private static byte[] Changed(byte[] bytes, int at)
