@@ -6,14 +6,13 @@ using PizzaHeights.Scene;
 namespace PizzaHeights.Bench.Production;
 
 /// <summary>
-/// A late tower: 40 bought floors with three chefs each, the elevator and the sales department at the
-/// same level, all working. One frame of logic should stay far below a display frame and allocate nothing.
+/// A late tower of many floors with three chefs each, the elevator and the sales department at the same
+/// level, all working. One frame of logic should cost in proportion to the floors, stay far below a
+/// display frame and allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class FortyFloorsBenchmark
+public class FrameLogicBenchmark
 {
-    public const int BoughtFloors = 40;
-
     /// <summary>From this level a floor has its third chef.</summary>
     public const int Level = 75;
 
@@ -22,30 +21,34 @@ public class FortyFloorsBenchmark
 
     private HeadlessHost host = null!;
 
+    /// <summary>
+    /// Up to beyond the tallest tower the floor prices allow (a saved game is mended down to it), to show
+    /// how the cost grows with the floors.
+    /// </summary>
+    [Params(40, 200, 1000)]
+    public int BoughtFloors { get; set; }
+
     [GlobalSetup]
     public void SetUp()
     {
         host = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of });
-        host.Step();
-        WriteLateTower(DataManagerJson.PlayerDataSet);
-        host.Restart();
+        LateTower(DataManagerJson.PlayerDataSet.MyData);
         host.RunFor(WarmUpSeconds);
     }
 
     [GlobalCleanup]
     public void CleanUp() => host.Dispose();
 
-    [Benchmark(Description = "one frame, 40 floors of three chefs")]
+    [Benchmark(Description = "one frame of a tower of three chefs a floor")]
     public void Frame() => host.Step();
 
-    private static void WriteLateTower(PlayerDataSet saved)
+    /// <summary>Read by the tower's first frame, after the saved game was loaded and mended.</summary>
+    private void LateTower(PlayerData record)
     {
-        var record = saved.MyData;
         record.KitchenCount = BoughtFloors + 1;
         record.KitchensLevels = [.. Enumerable.Repeat(Level, BoughtFloors)];
         record.KitchensPizzaCount = [.. Enumerable.Repeat(0.0, BoughtFloors)];
         record.ElevatorLevel = Level;
         record.SalesDepLevel = Level;
-        saved.Save();
     }
 }
