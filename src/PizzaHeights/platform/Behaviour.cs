@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using PizzaHeights.Platform.Routines;
 
 namespace PizzaHeights.Platform;
@@ -7,9 +10,14 @@ namespace PizzaHeights.Platform;
 /// A component of a scene object. The world calls the hooks: the creation call (when the object is
 /// first shown), the first-frame start, a tick every frame while shown, and the host's notifications.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : ILifetime
 {
+    // Most components never tick; the world steps only those whose type has a tick of its own.
+    private static readonly ConcurrentDictionary<Type, bool> TypesThatTick = new();
+
     private Dictionary<string, Action>? operations;
+    private bool? hasTick;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -20,6 +28,19 @@ public abstract class Behaviour : ILifetime
     internal bool IsCreated { get; set; }
 
     internal bool IsStarted { get; set; }
+
+    /// <summary>The place of the component in the order the world was given its components, which is the order it ticks in.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>True while the world steps it: started, not destroyed, shown, and of a type that ticks.</summary>
+    internal bool IsTicking { get; set; }
+
+    /// <summary>True while it holds a place in the world's ticking list, which may outlast its ticking until the list is tidied.</summary>
+    internal bool HoldsTickPlace { get; set; }
+
+    internal bool HasTick => hasTick ??= TypeTicks();
+
+    internal bool ShouldTick => IsStarted && !IsDestroyed && GameObject.ActiveInHierarchy && HasTick;
 
     public Routine StartRoutine(IEnumerator body) => World.Scheduler.Start(this, body);
 
@@ -58,6 +79,21 @@ public abstract class Behaviour : ILifetime
 
     /// <summary>Makes an operation callable by name with <see cref="CallLater"/>.</summary>
     protected void Operation(string name, Action operation) => (operations ??= [])[name] = operation;
+
+    private bool TypeTicks()
+    {
+        var type = GetType();
+        if (!TypesThatTick.TryGetValue(type, out var ticks))
+        {
+            ticks = OverridesTick(type);
+            TypesThatTick[type] = ticks;
+        }
+
+        return ticks;
+    }
+
+    private static bool OverridesTick([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
+        type.GetMethod(nameof(OnTick), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Behaviour);
 
     protected virtual void OnCreate()
     {
