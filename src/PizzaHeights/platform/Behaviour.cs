@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using PizzaHeights.Platform.Routines;
 
 namespace PizzaHeights.Platform;
@@ -13,8 +11,8 @@ namespace PizzaHeights.Platform;
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : ILifetime
 {
-    // Most components never tick; the world steps only those whose type has a tick of its own.
-    private static readonly ConcurrentDictionary<Type, bool> TypesThatTick = new();
+    /// <summary>The hook a type overrides to tick.</summary>
+    internal const string TickHook = nameof(OnTick);
 
     private Dictionary<string, Action>? operations;
     private bool? hasTick;
@@ -38,7 +36,7 @@ public abstract class Behaviour : ILifetime
     /// <summary>True while it holds a place in the world's ticking list, which may outlast its ticking until the list is tidied.</summary>
     internal bool HoldsTickPlace { get; set; }
 
-    internal bool HasTick => hasTick ??= TypeTicks();
+    internal bool HasTick => hasTick ??= TickingTypes.Ticks(GetType());
 
     internal bool ShouldTick => IsStarted && !IsDestroyed && GameObject.ActiveInHierarchy && HasTick;
 
@@ -79,21 +77,6 @@ public abstract class Behaviour : ILifetime
 
     /// <summary>Makes an operation callable by name with <see cref="CallLater"/>.</summary>
     protected void Operation(string name, Action operation) => (operations ??= [])[name] = operation;
-
-    private bool TypeTicks()
-    {
-        var type = GetType();
-        if (!TypesThatTick.TryGetValue(type, out var ticks))
-        {
-            ticks = OverridesTick(type);
-            TypesThatTick[type] = ticks;
-        }
-
-        return ticks;
-    }
-
-    private static bool OverridesTick([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type) =>
-        type.GetMethod(nameof(OnTick), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Behaviour);
 
     protected virtual void OnCreate()
     {
