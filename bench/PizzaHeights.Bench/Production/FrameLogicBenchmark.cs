@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Headless;
@@ -8,7 +9,8 @@ namespace PizzaHeights.Bench.Production;
 /// <summary>
 /// A late tower of many floors with three chefs each, the elevator and the sales department at the same
 /// level, all working. One frame of logic should cost in proportion to the floors, stay far below a
-/// display frame and allocate nothing.
+/// display frame and allocate nothing, with no pointer and with a mouse resting over the tower, as it
+/// mostly does in the window: every frame then asks what lies under it.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLogicBenchmark
@@ -19,6 +21,8 @@ public class FrameLogicBenchmark
     /// <summary>Long enough for every chef to have handed in batches and the cabin to run its circuit.</summary>
     private const double WarmUpSeconds = 60;
 
+    private static readonly Vector2 OverTheTower = new(540f, 960f);
+
     private HeadlessHost host = null!;
 
     /// <summary>
@@ -27,6 +31,9 @@ public class FrameLogicBenchmark
     /// </summary>
     [Params(40, 200, 1000)]
     public int BoughtFloors { get; set; }
+
+    [Params(false, true)]
+    public bool MouseOverTower { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -40,7 +47,15 @@ public class FrameLogicBenchmark
     public void CleanUp() => host.Dispose();
 
     [Benchmark(Description = "one frame of a tower of three chefs a floor")]
-    public void Frame() => host.Step();
+    public void Frame()
+    {
+        if (MouseOverTower)
+        {
+            host.World.Input.Set(null, OverTheTower);
+        }
+
+        host.Step();
+    }
 
     /// <summary>Read by the tower's first frame, after the saved game was loaded and mended.</summary>
     private void LateTower(PlayerData record)

@@ -8,6 +8,7 @@ namespace PizzaHeights.Platform;
 /// A component of a scene object. The world calls the hooks: the creation call (when the object is
 /// first shown), the first-frame start, a tick every frame while shown, and the host's notifications.
 /// </summary>
+// The trimmed build keeps every component type's hooks where TickingTypes can see which ones it has.
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : ILifetime
 {
@@ -37,6 +38,9 @@ public abstract class Behaviour : ILifetime
     internal bool HoldsTickPlace { get; set; }
 
     internal bool HasTick => hasTick ??= TickingTypes.Ticks(GetType());
+
+    /// <summary>True where a finger landing on the object stops at this component.</summary>
+    internal virtual bool TakesPointer => false;
 
     internal bool ShouldTick => IsStarted && !IsDestroyed && GameObject.ActiveInHierarchy && HasTick;
 
@@ -74,6 +78,15 @@ public abstract class Behaviour : ILifetime
     internal void RunHostPause(bool paused) => OnHostPause(paused);
 
     internal void RunHostFocus(bool focused) => OnHostFocus(focused);
+
+    /// <summary>A component that may now take the pointer tells its object, once it has one.</summary>
+    protected void PointerTargetChanged()
+    {
+        if (TakesPointer && GameObject is { } node)
+        {
+            node.HoldPointerTarget();
+        }
+    }
 
     /// <summary>Makes an operation callable by name with <see cref="CallLater"/>.</summary>
     protected void Operation(string name, Action operation) => (operations ??= [])[name] = operation;

@@ -46,6 +46,12 @@ public sealed class GameObject : ILifetime
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// True once a button or a blocking surface has been put on this object or one under it, so the
+    /// pointer's walk can pass over the many subtrees that hold nothing a finger could land on.
+    /// </summary>
+    internal bool MayHoldPointerTarget { get; private set; }
+
     public Vector2 LocalPosition
     {
         get => localPosition;
@@ -99,6 +105,11 @@ public sealed class GameObject : ILifetime
     {
         component.GameObject = this;
         components.Add(component);
+        if (component.TakesPointer)
+        {
+            HoldPointerTarget();
+        }
+
         World.Track(component);
         return component;
     }
@@ -182,6 +193,15 @@ public sealed class GameObject : ILifetime
         {
             SpreadActivity(nowActive);
             World.ActivationChanged(this, nowActive);
+        }
+    }
+
+    /// <summary>Marks the chain up to the root; a mark is never taken back, which at worst costs a look.</summary>
+    internal void HoldPointerTarget()
+    {
+        for (var node = this; node is { MayHoldPointerTarget: false }; node = node.Parent)
+        {
+            node.MayHoldPointerTarget = true;
         }
     }
 
