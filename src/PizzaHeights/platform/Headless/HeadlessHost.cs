@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Clipboard;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Input;
@@ -53,6 +54,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The client the game talks to: <see cref="Services"/>, unless the options give another.</summary>
     public IGameServicesClient GameServices { get; private set; } = null!;
+
+    /// <summary>The clipboard a test pastes into and copies from; like the system's, it outlives a restart.</summary>
+    public MemoryClipboard Clipboard { get; } = new();
 
     public World World { get; private set; }
 
@@ -154,6 +158,19 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>One frame in which the key is pressed, as the desktop hands a player's key press to the game.</summary>
+    public void Press(Key key, float deltaSeconds = DefaultStepSeconds)
+    {
+        if (IsPaused)
+        {
+            throw new InvalidOperationException($"The game is paused: no frame runs to press {key}.");
+        }
+
+        World.Input.Set(null);
+        World.Input.Press(key);
+        Step(deltaSeconds);
+    }
+
     /// <summary>Sets the first touch for the next frame only.</summary>
     public void Touch(TouchPhase phase, Vector2 position) => World.Input.Set(new Touch(phase, position));
 
@@ -193,6 +210,7 @@ public sealed class HeadlessHost : IDisposable
             Ads = options.Ads(),
             Language = options.Language,
             LocalizationSeconds = options.LocalizationSeconds,
+            Clipboard = Clipboard,
         };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
