@@ -7,20 +7,14 @@ using PizzaHeights.Scene;
 namespace PizzaHeights.Bench.Production;
 
 /// <summary>
-/// A late tower of many floors with three chefs each, the elevator and the sales department at the same
-/// level, all working. One frame of logic should cost in proportion to the floors, stay far below a
-/// display frame and allocate nothing, with no pointer and with a mouse resting over the tower, as it
-/// mostly does in the window: every frame then asks what lies under it.
+/// A late tower of many floors (see <see cref="BenchTower"/>), all working. One frame of logic should
+/// cost in proportion to the floors, stay far below a display frame and allocate nothing, with no pointer
+/// and with a mouse resting over the tower, as it mostly does in the window: every frame then asks what
+/// lies under it.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLogicBenchmark
 {
-    /// <summary>From this level a floor has its third chef.</summary>
-    public const int Level = 75;
-
-    /// <summary>Long enough for every chef to have handed in batches and the cabin to run its circuit.</summary>
-    private const double WarmUpSeconds = 60;
-
     private static readonly Vector2 OverTheTower = new(540f, 960f);
 
     private HeadlessHost host = null!;
@@ -39,8 +33,11 @@ public class FrameLogicBenchmark
     public void SetUp()
     {
         host = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of });
-        LateTower(DataManagerJson.PlayerDataSet.MyData);
-        host.RunFor(WarmUpSeconds);
+
+        // Made late after the saved game was loaded and mended, so the tower's first frame reads it
+        // whatever its height.
+        BenchTower.MakeLate(DataManagerJson.PlayerDataSet.MyData, BoughtFloors);
+        host.RunFor(BenchTower.WarmUpSeconds);
     }
 
     [GlobalCleanup]
@@ -55,15 +52,5 @@ public class FrameLogicBenchmark
         }
 
         host.Step();
-    }
-
-    /// <summary>Read by the tower's first frame, after the saved game was loaded and mended.</summary>
-    private void LateTower(PlayerData record)
-    {
-        record.KitchenCount = BoughtFloors + 1;
-        record.KitchensLevels = [.. Enumerable.Repeat(Level, BoughtFloors)];
-        record.KitchensPizzaCount = [.. Enumerable.Repeat(0.0, BoughtFloors)];
-        record.ElevatorLevel = Level;
-        record.SalesDepLevel = Level;
     }
 }

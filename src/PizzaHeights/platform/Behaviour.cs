@@ -79,15 +79,6 @@ public abstract class Behaviour : ILifetime
 
     internal void RunHostFocus(bool focused) => OnHostFocus(focused);
 
-    /// <summary>A component that may now take the pointer tells its object, once it has one.</summary>
-    protected void PointerTargetChanged()
-    {
-        if (TakesPointer && GameObject is { } node)
-        {
-            node.HoldPointerTarget();
-        }
-    }
-
     /// <summary>Makes an operation callable by name with <see cref="CallLater"/>.</summary>
     protected void Operation(string name, Action operation) => (operations ??= [])[name] = operation;
 
