@@ -30,7 +30,7 @@ public static class KitchenFloorScene
     public static Kitchen Fill(GameObject floor, KitchenValues values)
     {
         floor.Size = FloorSize;
-        floor.Child("Shaft", new Vector2(-3.8f, 2.1f), new Vector2(1.7f, 4.2f)).WithImage("shaft");
+        floor.Child("Shaft", new Vector2(ElevatorScene.ShaftX - TowerManager.FloorX, 2.1f), new Vector2(ElevatorScene.ShaftWidth, 4.2f)).WithImage("shaft");
         var kitchen = floor.AddComponent<Kitchen>();
         Author(kitchen, values);
         BuildLocked(floor, kitchen);
@@ -73,6 +73,7 @@ public static class KitchenFloorScene
         kitchen.unlocked = unlocked;
         unlocked.Child("Room", Centre, FloorSize).WithImage("floor");
         unlocked.Child("Counter", new Vector2(-2.6f, 0.7f), new Vector2(1.2f, 1.4f)).WithImage("counter");
+        unlocked.Child("StockPlate", new Vector2(-2.6f, 1.9f), new Vector2(1.5f, 0.6f)).WithImage("stock-plate");
         kitchen.pizzaCountText = unlocked.Child("Stock", new Vector2(-2.6f, 1.9f), new Vector2(1.8f, 0.6f)).WithLabel("0", 44f, Colour.White);
         var counter = unlocked.Child("CounterPoint", CounterPoint);
         for (var i = 0; i < ChefsPerFloor; i++)
