@@ -83,7 +83,7 @@ public static class KitchenFloorScene
 
         kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithText(Kitchen.LevelKey, 44f, Palette.Slate);
         var upgrade = PricedButtons.Stacked(unlocked, "UpgradeButton", new Vector2(3.4f, 3.4f), new Vector2(2.4f, 1.2f), "upgrade.button", Palette.Gain, Colour.White, () => kitchen.price);
-        kitchen.upgradeButton = upgrade.Button;
+        kitchen.upgradeButton = upgrade.Button.WithTooltip("upgrade.kitchen.tooltip");
         kitchen.priceText = upgrade.Price;
     }
 
