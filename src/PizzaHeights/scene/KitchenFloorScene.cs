@@ -36,7 +36,7 @@ public static class KitchenFloorScene
         BuildLocked(floor, kitchen);
         BuildUnlocked(floor, kitchen);
         kitchen.BoostFX = floor.Child("BoostFX", Centre, FloorSize, active: false).WithImage("boost");
-        floor.Child("Confetti", Centre, FloorSize).AddComponent<ParticleEffect>();
+        floor.Child("Confetti", Centre, FloorSize).AddComponent<ParticleEffect>().Kind = BurstKind.Confetti;
         return kitchen;
     }
 
