@@ -81,6 +81,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             GameServices = gameServices,
             Ads = new SponsorCardService(),
             Language = options.Language,
+            Clipboard = new RaylibClipboard(),
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();

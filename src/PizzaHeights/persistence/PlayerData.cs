@@ -64,6 +64,10 @@ public sealed class PlayerData
     [JsonPropertyOrder(15)]
     public float prestigeEXP;
 
+    /// <summary>The statistics panel's figures; a saved game written before they were kept has none, and starts them at 0.</summary>
+    [JsonPropertyOrder(16)]
+    public PlayStatistics Statistics;
+
     /// <summary>The record of a new game; reading a file starts from it, so a missing key keeps its default.</summary>
     public PlayerData()
         : this(0, 0, 0, 2, 0, 1, [1], [0], 1, 0)
@@ -98,5 +102,6 @@ public sealed class PlayerData
         music = true;
         prestigeLevel = 1;
         prestigeEXP = 0;
+        Statistics = new PlayStatistics();
     }
 }

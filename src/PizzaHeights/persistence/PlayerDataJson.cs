@@ -52,4 +52,16 @@ internal sealed partial class PlayerDataJson : JsonSerializerContext
     }
 
     public static void Write(Utf8JsonWriter writer, PlayerData data) => JsonSerializer.Serialize(writer, data, Default.PlayerData);
+
+    /// <summary>The record's text in a fresh array, for copies that leave the saved-game file: the cloud's, the player's.</summary>
+    public static byte[] ToBytes(PlayerData data)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            Write(writer, data);
+        }
+
+        return stream.ToArray();
+    }
 }

@@ -33,6 +33,7 @@ internal static class PlayerDataRepair
             data.prestigeEXP = 0;
         }
 
+        MendStatistics(data, mending);
         var floors = data.KitchenCount - 1;
         data.KitchensLevels = Mend(data.KitchensLevels, floors, LowestLevel, new ListField(nameof(PlayerData.KitchensLevels), ShortIsRepair: true, LostIfChanged: true), mending);
         data.KitchensPizzaCount = Mend(data.KitchensPizzaCount, floors, 0d, new ListField(nameof(PlayerData.KitchensPizzaCount), ShortIsRepair: false, LostIfChanged: false), mending);
@@ -80,7 +81,8 @@ internal static class PlayerDataRepair
     private static bool IsFinite(PlayerData data)
     {
         var finite = double.IsFinite(data.Coin) && double.IsFinite(data.SalesDepPizzaCount) && double.IsFinite(data.ElevatorPizzaCount)
-            && float.IsFinite(data.prestigeEXP);
+            && float.IsFinite(data.prestigeEXP) && (data.Statistics is not { } statistics || (double.IsFinite(statistics.SecondsPlayed)
+            && double.IsFinite(statistics.CoinsEarned) && double.IsFinite(statistics.PizzasSold)));
         for (var i = 0; finite && data.KitchensPizzaCount is not null && i < data.KitchensPizzaCount.Count; i++)
         {
             finite = double.IsFinite(data.KitchensPizzaCount[i]);
@@ -110,6 +112,39 @@ internal static class PlayerDataRepair
             mending.Add(Mended(nameof(PlayerData.prestigeEXP), data.prestigeEXP, held), lostProgress: false);
             data.prestigeEXP = held;
         }
+
+        if (data.Statistics is { } statistics)
+        {
+            statistics.SecondsPlayed = Count(statistics.SecondsPlayed, nameof(PlayStatistics.SecondsPlayed), mending);
+            statistics.CoinsEarned = Count(statistics.CoinsEarned, nameof(PlayStatistics.CoinsEarned), mending);
+            statistics.PizzasSold = Count(statistics.PizzasSold, nameof(PlayStatistics.PizzasSold), mending);
+        }
+    }
+
+    /// <summary>A count that is no number, endless or negative is no count of anything done: it starts again at 0.</summary>
+    private static double Count(double value, string field, Mending mending)
+    {
+        if (double.IsFinite(value) && value >= 0)
+        {
+            return value;
+        }
+
+        mending.Add(Mended($"{nameof(PlayerData.Statistics)}.{field}", value, 0d), lostProgress: false);
+        return 0;
+    }
+
+    private static void MendStatistics(PlayerData data, Mending mending)
+    {
+        if (data.Statistics is not { } statistics)
+        {
+            mending.Add($"Repaired the saved game: {nameof(PlayerData.Statistics)} was null; the counts start at 0.", lostProgress: false);
+            data.Statistics = new PlayStatistics();
+            return;
+        }
+
+        statistics.FloorsBought = AtLeast(statistics.FloorsBought, 0, $"{nameof(PlayerData.Statistics)}.{nameof(PlayStatistics.FloorsBought)}", mending, lostProgress: false);
+        statistics.Prestiges = AtLeast(statistics.Prestiges, 0, $"{nameof(PlayerData.Statistics)}.{nameof(PlayStatistics.Prestiges)}", mending, lostProgress: false);
+        statistics.BestTower = AtLeast(statistics.BestTower, 0, $"{nameof(PlayerData.Statistics)}.{nameof(PlayStatistics.BestTower)}", mending, lostProgress: false);
     }
 
     private static double Finite(double value, string field, Mending mending, bool lostProgress)
@@ -124,14 +159,15 @@ internal static class PlayerDataRepair
         return held;
     }
 
-    private static int AtLeast(int value, int least, string field, Mending mending) => InRange(value, least, int.MaxValue, field, mending);
+    private static int AtLeast(int value, int least, string field, Mending mending, bool lostProgress = true) =>
+        InRange(value, least, int.MaxValue, field, mending, lostProgress);
 
-    private static int InRange(int value, int least, int most, string field, Mending mending)
+    private static int InRange(int value, int least, int most, string field, Mending mending, bool lostProgress = true)
     {
         var held = Math.Clamp(value, least, most);
         if (held != value)
         {
-            mending.Add(Mended(field, value, held), lostProgress: true);
+            mending.Add(Mended(field, value, held), lostProgress);
         }
 
         return held;

@@ -27,9 +27,13 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
     /// <summary>True when no readable saved game was found although files of one were there: they are <see cref="DataSet{T}.KeptAside"/>.</summary>
     public bool ReplacedByNewGame { get; private set; }
 
+    /// <summary>Called with the record as each save begins: figures gathered elsewhere join it there, so the file never lags them.</summary>
+    public Action<PlayerData>? BeforeSave { get; set; }
+
     /// <summary>Writes the whole record through to the file before returning.</summary>
     public override void Save()
     {
+        BeforeSave?.Invoke(MyData);
         PlayerDataRepair.MakeFinite(MyData, Log);
         buffer.ResetWrittenCount();
         writer.Reset(buffer);
@@ -50,6 +54,9 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
         }
 
         MyData = loaded;
+
+        // A saved game from before the statistics has a tower but no best tower yet; the figure follows from the tower.
+        MyData.Statistics.TowerStands(MyData.KitchenCount - 1);
         if (mustRewrite)
         {
             // The file itself is gone, kept aside or not what was loaded: write it again from the record.

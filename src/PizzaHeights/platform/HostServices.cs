@@ -1,5 +1,6 @@
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Clipboard;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Localization;
@@ -24,6 +25,9 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
 
     /// <summary>The rewarded-ad service; its answers come through <see cref="Completions"/>.</summary>
     public required IRewardedAdService Ads { get; init; }
+
+    /// <summary>The clipboard of text; the host's own when it has no system clipboard.</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
     public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);

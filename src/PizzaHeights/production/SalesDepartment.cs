@@ -84,8 +84,10 @@ public sealed class SalesDepartment : Department
         return deliveryCapacity;
     }
 
+    /// <summary>The sale is counted before the coins are credited, whose save then keeps both.</summary>
     public void PizzaSold(double piece)
     {
+        DataManagerJson.PlayerDataSet.MyData.Statistics.Sold(piece);
         CoinManager.Instiance!.AddCoin(price * piece);
         CallLater(nameof(SellPizza), SellInterval);
     }

@@ -40,6 +40,7 @@ public static class GameScene
         var bottomBar = world.Find("Canvas/BottomBar")!.GetComponent<BottomBar>()!;
         PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
+        StatisticsPanel.Build(world, panels, world.Find("Canvas/Popups")!, uiManager);
         ShopScene.Build(world, bottomBar, panels, uiManager);
         ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
         RewardScene.Build(world, bottomBar);

@@ -49,23 +49,15 @@ public static class ServicesScene
     /// <summary>The card that shows the cloud copy before it replaces anything, or says why there is none.</summary>
     private static void BuildCloudCard(GameObject popups, CloudControls controls)
     {
-        var card = popups.Child("CloudCopy", Vector2.Zero, new Vector2(900f, 660f), active: false);
-        card.AddComponent<Panel>().Fill = Palette.Cheese;
-        card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithText("cloud.caption", 68f, Palette.Crust);
-        controls.cardLines =
-        [
-            card.Child("Line1", new Vector2(0f, -130f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
-            card.Child("Line2", new Vector2(0f, -50f), new Vector2(820f, 70f)).WithLabel("", 42f, Palette.Slate),
-            card.Child("Line3", new Vector2(0f, 30f), new Vector2(820f, 70f)).WithLabel("", 36f, Palette.Tomato),
-        ];
-        controls.load = ScreenPanels.AddButton(card, "Load", new Vector2(-200f, 210f), new Vector2(340f, 130f), "cloud.loadIt", Palette.Tomato, Colour.White);
+        var choice = ChoiceCard.Build(popups, "CloudCopy", "Load", "cloud.loadIt");
+        choice.Card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithText("cloud.caption", 68f, Palette.Crust);
+        controls.cardLines = choice.Lines;
+        controls.load = choice.Replace;
         controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
-        controls.load.OnClick.Add(() => card.SetActive(false));
-        var dismiss = ScreenPanels.AddButton(card, "Dismiss", new Vector2(200f, 210f), new Vector2(340f, 130f), "cloud.ok", Palette.Dough);
-        controls.dismissCaption = dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
-        dismiss.AnswersEscape = true;
-        dismiss.OnClick.Add(controls.Dismiss);
-        controls.card = card;
+        controls.load.OnClick.Add(() => choice.Card.SetActive(false));
+        controls.dismissCaption = choice.DismissCaption;
+        choice.Dismiss.OnClick.Add(controls.Dismiss);
+        controls.card = choice.Card;
     }
 
     private static void BuildScreens(GameObject layer, UIManager ui, LocalGameServices local)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using PizzaHeights.Persistence;
 
 namespace PizzaHeights.Services;
@@ -6,17 +5,8 @@ namespace PizzaHeights.Services;
 /// <summary>The cloud copy's bytes: the saved game's JSON text, one ASCII byte per character, as the file holds it.</summary>
 internal static class CloudContent
 {
-    public static byte[] Encode(PlayerData record)
-    {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
-        {
-            PlayerDataJson.Write(writer, record);
-        }
-
-        // The writer escapes every character beyond ASCII, so these bytes are the ASCII text.
-        return stream.ToArray();
-    }
+    /// <summary>The writer escapes every character beyond ASCII, so these bytes are the ASCII text.</summary>
+    public static byte[] Encode(PlayerData record) => PlayerDataJson.ToBytes(record);
 
     /// <summary>The record in <paramref name="content"/>, or null when it is no saved game (empty, cut short, not JSON, not ASCII).</summary>
     public static PlayerData? Decode(byte[] content)

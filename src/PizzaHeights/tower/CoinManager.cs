@@ -41,6 +41,7 @@ public sealed class CoinManager : Manager
         coin = HeldFinite(coin + amount);
         UIManager.Instiance?.CoinText(coin);
         Saved.MyData.Coin = coin;
+        Saved.MyData.Statistics.Credited(amount);
         Saved.Save();
     }
 

@@ -158,6 +158,7 @@ public sealed class TowerManager : Manager
             return;
         }
 
+        Record.Statistics.FloorBought(kitchens.Count);
         wallet.AddCoin(-newFloorPrice);
         NewFloor();
         PrestigePanel();
@@ -198,6 +199,7 @@ public sealed class TowerManager : Manager
     public void Prestige()
     {
         WriteRecordHolders();
+        Record.Statistics.PrestigeTaken();
         AddExp(PrestigePoints());
         gpgs?.DataExecute(true);
         achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);

@@ -94,31 +94,31 @@ public sealed class BrokenSaveTests
     {
         {
             "no damage: missing keys take the defaults", "{\"Coin\":5.5,\"music\":false}",
-            "{\"Coin\":5.5,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":false,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":5.5,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":false,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
             "NaN amounts become 0", "{\"Coin\":\"NaN\",\"KitchensPizzaCount\":[\"NaN\"],\"prestigeEXP\":\"NaN\"}",
-            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
             "infinite amounts are held at the largest finite one", "{\"Coin\":\"Infinity\",\"SalesDepPizzaCount\":1e400,\"ElevatorPizzaCount\":\"-Infinity\",\"prestigeEXP\":1e39}",
-            "{\"Coin\":1.7976931348623157E+308,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":1.7976931348623157E+308,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":3.4028235E+38}"
+            "{\"Coin\":1.7976931348623157E+308,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":1.7976931348623157E+308,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":3.4028235E+38,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
             "levels below 1 and negative counts", "{\"KitchenCount\":-1,\"KitchensLevels\":[0],\"KitchensPizzaCount\":[-2],\"SalesDepLevel\":-5,\"ElevatorLevel\":0,\"prestigeLevel\":-1,\"InventoryItemPiece\":[1,-1,2,0,0,0],\"prestigeEXP\":-3}",
-            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[1,0,2,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[1,0,2,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
             "short lists are filled", "{\"KitchenCount\":4,\"KitchensLevels\":[3],\"KitchensPizzaCount\":[],\"InventoryItemPiece\":[1,2]}",
-            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":4,\"KitchensLevels\":[3,1,1],\"KitchensPizzaCount\":[0,0,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[1,2,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":4,\"KitchensLevels\":[3,1,1],\"KitchensPizzaCount\":[0,0,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[1,2,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":3}}"
         },
         {
             "null lists are filled", "{\"KitchensLevels\":null,\"KitchensPizzaCount\":null,\"InventoryItemPiece\":null}",
-            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
             "no damage: negative balances stay (the wallet accepts any debit), a short stock list is filled", "\uFEFF{\"Coin\":-3.5,\"Gem\":-2,\"KitchensLevels\":[7,2],\"KitchenCount\":3,\"KitchensPizzaCount\":[1.25]}",
-            "{\"Coin\":-3.5,\"Gem\":-2,\"ResearchPoint\":0,\"KitchenCount\":3,\"KitchensLevels\":[7,2],\"KitchensPizzaCount\":[1.25,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}"
+            "{\"Coin\":-3.5,\"Gem\":-2,\"ResearchPoint\":0,\"KitchenCount\":3,\"KitchensLevels\":[7,2],\"KitchensPizzaCount\":[1.25,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":2}}"
         },
     };
 
@@ -133,8 +133,9 @@ public sealed class BrokenSaveTests
         using var folder = new TempFolder();
         folder.Write(Game.SaveFile, content);
 
+        // Under a second, so the time played is still 0 in the record.
         using var host = Game.Running(folder.Path);
-        host.RunFor(1);
+        host.RunFor(0.5);
 
         var damaged = !what.StartsWith("no damage", StringComparison.Ordinal);
         Assert.Equal(expected, Game.Json(Game.Record));

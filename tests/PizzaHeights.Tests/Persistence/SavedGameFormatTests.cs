@@ -8,7 +8,7 @@ public sealed class SavedGameFormatTests
     private const string DefaultRecord =
         "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],"
         + "\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,"
-        + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}";
+        + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}";
 
     [Fact]
     public void FirstStartWritesTheDefaultRecordAndTheSecondStartReadsIt()
@@ -41,7 +41,7 @@ public sealed class SavedGameFormatTests
         Assert.Equal(
             "{\"Coin\":10.5,\"Gem\":2,\"ResearchPoint\":3,\"KitchenCount\":3,\"KitchensLevels\":[3,2],\"KitchensPizzaCount\":[1.5,0],"
             + "\"SalesDepPizzaCount\":4.5,\"SalesDepLevel\":5,\"ElevatorPizzaCount\":7.5,\"ElevatorLevel\":6,"
-            + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0}",
+            + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}",
             Game.Json(record));
     }
 
@@ -78,9 +78,11 @@ public sealed class SavedGameFormatTests
     public void KeysInAnotherOrderLoadTheSameRecord()
     {
         using var folder = new TempFolder();
-        var expected = new PlayerData(99.5, 4, 6, 3, 2, 7, [5, 2], [1, 0.5], 8, 3) { sound = false, prestigeLevel = 2, prestigeEXP = 0.75f };
-        var keys = Game.Json(expected).Trim('{', '}').Split(",\"").Select(pair => pair.TrimStart('"')).Reverse();
-        folder.Write(Game.SaveFile, "{\"" + string.Join(",\"", keys) + "}");
+        var expected = new PlayerData(99.5, 4, 6, 3, 2, 7, [5, 2], [1, 0.5], 8, 3) { sound = false, prestigeLevel = 2, prestigeEXP = 0.75f, Statistics = new PlayStatistics { SecondsPlayed = 40, FloorsBought = 1, BestTower = 2 } };
+        var json = Game.Json(expected);
+        var statistics = json[json.IndexOf(",\"Statistics\"", StringComparison.Ordinal)..^1];
+        var keys = json.Replace(statistics, "").Trim('{', '}').Split(",\"").Select(pair => pair.TrimStart('"')).Reverse();
+        folder.Write(Game.SaveFile, "{" + statistics[1..] + ",\"" + string.Join(",\"", keys) + "}");
 
         using var host = Game.Running(folder.Path);
 

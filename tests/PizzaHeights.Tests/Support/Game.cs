@@ -54,16 +54,7 @@ public static class Game
 
     public static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;
 
-    public static string Json(PlayerData data)
-    {
-        using var stream = new MemoryStream();
-        using (var writer = new System.Text.Json.Utf8JsonWriter(stream))
-        {
-            PlayerDataJson.Write(writer, data);
-        }
-
-        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
-    }
+    public static string Json(PlayerData data) => System.Text.Encoding.UTF8.GetString(PlayerDataJson.ToBytes(data));
 
     public static string SavedText(this HeadlessHost host, string name = SaveFile) =>
         File.ReadAllText(Path.Combine(host.DataDirectory, name));

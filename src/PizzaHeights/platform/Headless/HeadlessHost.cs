@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Platform.Audio;
+using PizzaHeights.Platform.Clipboard;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Input;
@@ -53,6 +54,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The client the game talks to: <see cref="Services"/>, unless the options give another.</summary>
     public IGameServicesClient GameServices { get; private set; } = null!;
+
+    /// <summary>The clipboard a test pastes into and copies from; like the system's, it outlives a restart.</summary>
+    public MemoryClipboard Clipboard { get; } = new();
 
     public World World { get; private set; }
 
@@ -193,6 +197,7 @@ public sealed class HeadlessHost : IDisposable
             Ads = options.Ads(),
             Language = options.Language,
             LocalizationSeconds = options.LocalizationSeconds,
+            Clipboard = Clipboard,
         };
         var world = new World(services, scene, options.StartOrder);
         world.Build();
