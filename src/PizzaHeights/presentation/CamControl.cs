@@ -57,7 +57,7 @@ public sealed class CamControl : Behaviour
     {
         var lowest = top - viewAbove;
         var highest = bottom + viewBelow;
-        var target = Math.Clamp(Math.Clamp(Height, lowest, MathF.Max(lowest, highest)), MinHeight, MaxHeight);
+        var target = Math.Clamp(Math.Clamp(Height, MathF.Min(lowest, highest), highest), MinHeight, MaxHeight);
         if (MathF.Abs(target - Height) > NoMovement)
         {
             glide = new CameraGlide(Height, target, World.Clock.GameSeconds);
