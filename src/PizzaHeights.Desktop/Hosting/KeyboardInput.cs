@@ -40,6 +40,19 @@ public sealed class KeyboardInput
     private static Key? GameKey(KeyboardKey key) => key switch
     {
         KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.L => Key.L,
+        KeyboardKey.O => Key.O,
+        KeyboardKey.P => Key.P,
+        KeyboardKey.R => Key.R,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.U => Key.U,
+        KeyboardKey.W => Key.W,
+        KeyboardKey.X => Key.X,
+        KeyboardKey.Comma => Key.Comma,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.One,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Two,
+        KeyboardKey.Three or KeyboardKey.Kp3 => Key.Three,
         _ => null,
     };
 }

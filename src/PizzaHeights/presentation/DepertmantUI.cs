@@ -1,6 +1,7 @@
 using System.Globalization;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;
 
@@ -13,6 +14,10 @@ public class DepertmantUI : Behaviour
     /// <summary>The localized level caption; its one argument is the level.</summary>
     public const string LevelCaption = "department.level";
 
+    /// <summary>The upgrade button's caption for one level, and for several (its one argument is how many).</summary>
+    public const string OneLevelCaption = "upgrade.button";
+    public const string LevelsCaption = "upgrade.levels";
+
     protected readonly string[] units = NumberFormat.NewUnitTable();
 
     public Slider? levelSlider;
@@ -23,12 +28,23 @@ public class DepertmantUI : Behaviour
     public Label? pizzaCountText;
     public ParticleEffect? upParticle;
     public MilestoneCue? milestoneCue;
+    public Label? upgradeCaption;
+    public BuySelector? buySelector;
+
+    private bool requoting;
+
+    /// <summary>How many levels a press of the upgrade button buys.</summary>
+    public BuyAmount Amount => buySelector?.Amount ?? BuyAmount.One;
 
     public string NumberFormatter(double number) => NumberFormat.Amount(number, units);
 
     public string DiffBetween(double value, float multiply) => NumberFormat.AmountWithIncrease(value, multiply, units);
 
     public string DiffBetweenFloat(double value, float multiply) => NumberFormat.DecimalWithIncrease(value, multiply);
+
+    public string GainBetween(FigureGain figure) => NumberFormat.AmountWithGain(figure.Now, figure.Next, units);
+
+    public string GainBetweenFloat(FigureGain figure) => NumberFormat.DecimalWithGain(figure.Now, figure.Next);
 
     public void LevelText(int lvl, int target)
     {
@@ -41,11 +57,38 @@ public class DepertmantUI : Behaviour
         SetText(targetLevelText, target.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void UpgradePriceText(double price)
+    /// <summary>
+    /// The next level's price where the station shows it, and on the upgrade button the price and the count
+    /// of the levels a press buys; the burst plays unless the figures are only shown again.
+    /// </summary>
+    public void UpgradePriceText(double price, LevelQuote quote)
     {
         WriteText(upgradePriceText, price);
-        WriteText(upgradePriceTextInButton, price);
-        upParticle?.Play();
+        WriteText(upgradePriceTextInButton, quote.Price);
+        if (upgradeCaption is not null)
+        {
+            LocalizedText.ShowKey(upgradeCaption, quote.Levels == 1 ? OneLevelCaption : LevelsCaption, quote.Levels);
+        }
+
+        buySelector?.Showing(quote.Levels);
+        if (!requoting)
+        {
+            upParticle?.Play();
+        }
+    }
+
+    /// <summary>Shows the figures again for another amount, or another count the coins pay: nothing was bought, so no burst plays.</summary>
+    public void Requote(Action show)
+    {
+        requoting = true;
+        try
+        {
+            show();
+        }
+        finally
+        {
+            requoting = false;
+        }
     }
 
     /// <summary>The department reached a milestone level and was paid <paramref name="gems"/>.</summary>

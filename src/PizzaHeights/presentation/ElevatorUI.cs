@@ -1,21 +1,19 @@
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;
 
 /// <summary>The elevator's upgrade panel.</summary>
 public sealed class ElevatorUI : DepertmantUI
 {
-    /// <summary>The elevator's speed grows by this factor per level; the panel previews it.</summary>
-    public const float SpeedGrowth = 1.006f;
-
     public Label? elevatorSpeedText;
     public Label? elevatorCapacityText;
 
-    public void UpgradeUI(float speed, double capacity, double price, float multiply, int lvl, int target)
+    public void UpgradeUI(FigureGain speed, FigureGain capacity, double price, LevelQuote quote, int lvl, int target)
     {
-        SetText(elevatorSpeedText, DiffBetweenFloat(speed, SpeedGrowth));
-        SetText(elevatorCapacityText, DiffBetween(capacity, multiply));
+        SetText(elevatorSpeedText, GainBetweenFloat(speed));
+        SetText(elevatorCapacityText, GainBetween(capacity));
         LevelText(lvl, target);
-        UpgradePriceText(price);
+        UpgradePriceText(price, quote);
     }
 }

@@ -87,12 +87,17 @@ public static class NumberFormat
     }
 
     public static string AmountWithIncrease(double value, float multiply, string[] units) =>
-        Amount(value, units) + IncreaseTags + Amount(Increase(value, multiply), units) + ")";
+        AmountWithGain(value, value * (double)multiply, units);
 
     public static string DecimalWithIncrease(double value, float multiply) =>
-        TwoDecimals(value) + IncreaseTags + TwoDecimals(Increase(value, multiply)) + ")";
+        DecimalWithGain(value, value * (double)multiply);
 
-    private static double Increase(double value, float multiply) => (value * (double)multiply) - value;
+    /// <summary>The value, and on a small green line what it gains on its way to <paramref name="next"/>.</summary>
+    public static string AmountWithGain(double value, double next, string[] units) =>
+        Amount(value, units) + IncreaseTags + Amount(next - value, units) + ")";
+
+    public static string DecimalWithGain(double value, double next) =>
+        TwoDecimals(value) + IncreaseTags + TwoDecimals(next - value) + ")";
 
     /// <summary>Exactly two decimals, halves rounded away from zero, never a unit.</summary>
     private static string TwoDecimals(double value) =>

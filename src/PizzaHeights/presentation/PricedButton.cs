@@ -12,9 +12,12 @@ public sealed class PricedButton : Behaviour
 {
     public Func<double> price = () => 0;
 
+    /// <summary>Whether the coins pay the purchase, where that is more than covering one price (several levels paid one by one).</summary>
+    public Func<bool>? paidBy;
+
     private Button? button;
 
-    public bool CanPay => CoinManager.Instiance is { } wallet && wallet.GetCoin() >= price();
+    public bool CanPay => paidBy?.Invoke() ?? (CoinManager.Instiance is { } wallet && wallet.GetCoin() >= price());
 
     protected override void OnCreate() => button = GameObject.GetComponent<Button>();
 

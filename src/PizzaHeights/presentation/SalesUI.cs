@@ -1,24 +1,22 @@
 using System.Globalization;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;
 
 /// <summary>The sales department's upgrade panel.</summary>
 public sealed class SalesUI : DepertmantUI
 {
-    /// <summary>The delivery men's speed grows by this factor per level; the panel previews it.</summary>
-    public const float SpeedGrowth = 1.005f;
-
     public Label? deliverySpeedText;
     public Label? totalDeliveryText;
     public Label? deliverCapacityText;
 
-    public void UpgradeUI(float speed, double capacity, double price, float multiply, int lvl, int target, int delivery)
+    public void UpgradeUI(FigureGain speed, FigureGain capacity, double price, LevelQuote quote, int lvl, int target, int delivery)
     {
-        SetText(deliverySpeedText, DiffBetweenFloat(speed, SpeedGrowth));
-        SetText(deliverCapacityText, DiffBetween(capacity, multiply));
+        SetText(deliverySpeedText, GainBetweenFloat(speed));
+        SetText(deliverCapacityText, GainBetween(capacity));
         LevelText(lvl, target);
-        UpgradePriceText(price);
+        UpgradePriceText(price, quote);
         SetText(totalDeliveryText, delivery.ToString(CultureInfo.InvariantCulture) + " / 3 ");
     }
 }

@@ -89,13 +89,13 @@ public sealed class UIManager : Manager
         }
     }
 
-    public void KitchenUpgradeUI(double pizza, float moveSpeed, int totalChef, double price, float multiply, int lvl, int target)
+    public void KitchenUpgradeUI(FigureGain pizza, FigureGain moveSpeed, int totalChef, double price, Production.LevelQuote quote, int lvl, int target)
     {
         SetText(totalChefText, totalChef.ToString(CultureInfo.InvariantCulture) + " / 3");
-        SetText(chefSpeedText, DiffBetweenFloat(moveSpeed, Production.Kitchen.ChefSpeedGrowth));
-        SetText(perPizzaText, DiffBetween(pizza, multiply));
+        SetText(chefSpeedText, NumberFormat.DecimalWithGain(moveSpeed.Now, moveSpeed.Next));
+        SetText(perPizzaText, NumberFormat.AmountWithGain(pizza.Now, pizza.Next, units));
         kitchenView?.LevelText(lvl, target);
-        kitchenView?.UpgradePriceText(price);
+        kitchenView?.UpgradePriceText(price, quote);
     }
 
     public void LevelSlider(int[] array, int userLevel) => kitchenView?.LevelSlider(array, userLevel);

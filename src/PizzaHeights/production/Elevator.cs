@@ -58,7 +58,10 @@ public sealed class Elevator : Department
 
     public void SetFloor(int value) => floorCount = value - 1;
 
-    public void Upgrade() => BuyLevel(upgradePrice);
+    /// <summary>Buys the levels the elevator panel's selector asks for, when the coins pay them.</summary>
+    public void Upgrade() => BuyLevels(SelectedAmount);
+
+    public override double NextLevelPrice => upgradePrice;
 
     public void MissionInvoke() => ActionContainer.RaiseIfHeard(ActionContainer.ElevatorUpgradeAction, Level);
 
@@ -88,12 +91,20 @@ public sealed class Elevator : Department
     public override void UpgradeStat()
     {
         elevatorSpeed *= speedMultp;
-        upgradePrice *= priceMultiply;
+        upgradePrice = GrownPrice(upgradePrice);
         maxCapacity *= multiply;
         elevatorSpeed = SpeedLimits.Clamp(elevatorSpeed);
     }
 
-    public void SetUpgradeUI() => myUI?.UpgradeUI(elevatorSpeed, maxCapacity, upgradePrice, multiply, Level, targetRewardLevel);
+    /// <summary>The figures now and after the levels the panel's selector would buy, milestone bonuses included.</summary>
+    public override void SetUpgradeUI()
+    {
+        var quote = Quote(SelectedAmount);
+        var milestones = MilestonesWithin(quote.Levels);
+        var nextSpeed = SpeedLimits.Clamp(elevatorSpeed * Math.Pow(speedMultp, quote.Levels) * Math.Pow(milestoneSpeedBonus, milestones));
+        var nextCapacity = maxCapacity * Math.Pow(multiply, quote.Levels) * Math.Pow(milestoneCapacityBonus, milestones);
+        myUI?.UpgradeUI(new FigureGain(elevatorSpeed, nextSpeed), new FigureGain(maxCapacity, nextCapacity), upgradePrice, quote, Level, targetRewardLevel);
+    }
 
     public void RewardUI() => RewardUI(myUI);
 
@@ -127,7 +138,9 @@ public sealed class Elevator : Department
         Reward(milestoneCapacityBonus, milestoneSpeedBonus);
     }
 
-    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+    protected override DepertmantUI? View => myUI;
+
+    protected override void ShowMilestone(int gems) => myUI?.MilestoneReached(gems);
 
     protected override void AnnounceLevel() => MissionInvoke();
 

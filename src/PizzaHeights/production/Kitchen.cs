@@ -66,7 +66,10 @@ public sealed class Kitchen : Department
         unlocked?.SetActive(true);
     }
 
-    public void Upgrade() => BuyLevel(price);
+    /// <summary>Buys the levels the kitchen panel's selector asks for, when the coins pay them.</summary>
+    public void Upgrade() => BuyLevels(SelectedAmount);
+
+    public override double NextLevelPrice => price;
 
     public void OpenUpgradePanel()
     {
@@ -93,8 +96,14 @@ public sealed class Kitchen : Department
         PizzaCountText();
     }
 
-    public void SetUpgradeUI() =>
-        UIManager.Instiance?.KitchenUpgradeUI(perPizza, moveSpeed, chef, price, multiply, Level, targetRewardLevel);
+    /// <summary>The figures now and after the levels the panel's selector would buy, milestone bonuses included.</summary>
+    public override void SetUpgradeUI()
+    {
+        var quote = Quote(SelectedAmount);
+        var nextPizza = perPizza * Math.Pow(multiply, quote.Levels) * Math.Pow(MilestoneBatchBonus, MilestonesWithin(quote.Levels));
+        var nextSpeed = MoveSpeedLimits.Clamp(moveSpeed * Math.Pow(ChefSpeedGrowth, quote.Levels));
+        UIManager.Instiance?.KitchenUpgradeUI(new FigureGain(perPizza, nextPizza), new FigureGain(moveSpeed, nextSpeed), chef, price, quote, Level, targetRewardLevel);
+    }
 
     public void UpgradeAction()
     {
@@ -125,7 +134,7 @@ public sealed class Kitchen : Department
 
     public override void UpgradeStat()
     {
-        price *= priceMultiply;
+        price = GrownPrice(price);
         perPizza *= multiply;
         moveSpeed = MoveSpeedLimits.Clamp(moveSpeed * ChefSpeedGrowth);
     }
@@ -180,22 +189,24 @@ public sealed class Kitchen : Department
         RewardUI();
     }
 
-    protected override void ShowMilestone() => UIManager.Instiance?.KitchenMilestoneReached(MilestoneGems);
+    protected override DepertmantUI? View => UIManager.Instiance?.kitchenView;
+
+    protected override void ShowMilestone(int gems) => UIManager.Instiance?.KitchenMilestoneReached(gems);
 
     protected override void AnnounceLevel() => UpgradeAction();
 
-    /// <summary>
-    /// A chef who joins at level 25 or 75 already carries the grown figures, and joins before the panel is
-    /// refreshed, so its chef count is right at once.
-    /// </summary>
-    protected override void ShowLevel()
+    /// <summary>A chef who joins at level 25 or 75 already carries the grown figures.</summary>
+    protected override void LevelReached()
     {
         ChefsStats();
         if (Level is 25 or 75)
         {
             AddChef();
         }
+    }
 
+    protected override void ShowLevel()
+    {
         UIStaff();
         UIManager.Instiance?.WriteText(priceText!, price);
     }

@@ -127,10 +127,15 @@ public sealed class SalesDepartment : Department
         WritePrice();
     }
 
-    /// <summary>Unlike the kitchen and the elevator, the shop answers a press it cannot pay for with the upgrade sound too.</summary>
+    public override double NextLevelPrice => upgradePrice;
+
+    /// <summary>
+    /// Buys the levels the sales panel's selector asks for, when the coins pay them. Unlike the kitchen and
+    /// the elevator, the shop answers a press it cannot pay for with the upgrade sound too.
+    /// </summary>
     public void Upgrade()
     {
-        if (!BuyLevel(upgradePrice))
+        if (BuyLevels(SelectedAmount) == 0)
         {
             AudioManager.Instiance?.UpgradeSFX();
         }
@@ -161,7 +166,7 @@ public sealed class SalesDepartment : Department
 
     public override void UpgradeStat()
     {
-        upgradePrice *= priceMultiply;
+        upgradePrice = GrownPrice(upgradePrice);
         deliverySpeed *= SpeedGrowth;
         deliveryCapacity *= multiply;
         deliverySpeed = DeliverySpeedLimits.Clamp(deliverySpeed);
@@ -186,8 +191,14 @@ public sealed class SalesDepartment : Department
         totalDelivery++;
     }
 
-    public void SetUpgradeUI() =>
-        myUI?.UpgradeUI(deliverySpeed, deliveryCapacity, upgradePrice, multiply, Level, targetRewardLevel, totalDelivery);
+    /// <summary>The figures now and after the levels the panel's selector would buy, milestone bonuses included.</summary>
+    public override void SetUpgradeUI()
+    {
+        var quote = Quote(SelectedAmount);
+        var nextSpeed = DeliverySpeedLimits.Clamp(deliverySpeed * Math.Pow(SpeedGrowth, quote.Levels));
+        var nextCapacity = deliveryCapacity * Math.Pow(multiply, quote.Levels) * Math.Pow(milestoneCapacityBonus, MilestonesWithin(quote.Levels));
+        myUI?.UpgradeUI(new FigureGain(deliverySpeed, nextSpeed), new FigureGain(deliveryCapacity, nextCapacity), upgradePrice, quote, Level, targetRewardLevel, totalDelivery);
+    }
 
     public void RewardUI() => RewardUI(myUI);
 
@@ -199,15 +210,16 @@ public sealed class SalesDepartment : Department
         Reward(milestoneCapacityBonus);
     }
 
-    protected override void ShowMilestone() => myUI?.MilestoneReached(MilestoneGems);
+    protected override DepertmantUI? View => myUI;
+
+    protected override void ShowMilestone(int gems) => myUI?.MilestoneReached(gems);
 
     protected override void AnnounceLevel() => MissionInvoke();
 
-    protected override void ShowLevel()
-    {
-        SetDelivery();
-        SetUpgradeUI();
-    }
+    /// <summary>A man joins at levels 25 and 100, and every man in work takes the new speed.</summary>
+    protected override void LevelReached() => SetDelivery();
+
+    protected override void ShowLevel() => SetUpgradeUI();
 
     protected override void OnStart()
     {

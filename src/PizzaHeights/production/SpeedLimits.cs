@@ -7,4 +7,7 @@ namespace PizzaHeights.Production;
 public readonly record struct SpeedLimits(float Min, float Max)
 {
     public float Clamp(float speed) => Math.Clamp(speed, Min, Max);
+
+    /// <summary>A speed worked out ahead for a panel's preview, kept to the same limits.</summary>
+    public double Clamp(double speed) => Math.Clamp(speed, Min, Max);
 }

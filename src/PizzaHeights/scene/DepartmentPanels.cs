@@ -39,7 +39,7 @@ public static class DepartmentPanels
         ui.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
         ui.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
         var view = panel.AddComponent<KitchenUI>();
-        Fill(view, panel, manager.UpgradeButton, () => manager.currentKitchen?.price ?? 0);
+        Fill(view, panel, manager.UpgradeButton, () => manager.currentKitchen);
         ui.kitchenView = view;
     }
 
@@ -50,7 +50,7 @@ public static class DepartmentPanels
         view.elevatorSpeedText = Row(panel, 0, "Speed", "stat.speed");
         view.elevatorCapacityText = Row(panel, 1, "Capacity", "stat.capacity");
         view.pizzaCountText = Row(panel, 2, "Load", "stat.load");
-        Fill(view, panel, elevator.Upgrade, () => elevator.upgradePrice);
+        Fill(view, panel, elevator.Upgrade, () => elevator);
         elevator.myUI = view;
         view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, "upgrade.elevator.tooltip", () => elevator.upgradePrice);
     }
@@ -63,18 +63,21 @@ public static class DepartmentPanels
         view.deliverCapacityText = Row(panel, 1, "Pizzas per run", "stat.pizzasPerRun");
         view.totalDeliveryText = Row(panel, 2, "Delivery men", "stat.deliveryMen");
         view.pizzaCountText = Row(panel, 3, "In stock", "stat.inStock");
-        Fill(view, panel, sales.Upgrade, () => sales.upgradePrice);
+        Fill(view, panel, sales.Upgrade, () => sales);
         sales.myUI = view;
         view.upgradePriceText = OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel, "upgrade.sales.tooltip", () => sales.upgradePrice);
     }
 
-    private static void Fill(DepertmantUI view, GameObject panel, Action upgrade, Func<double> price)
+    /// <summary>The upgrade button's price, greying and "Not enough coins" all follow the levels the selector asks for.</summary>
+    private static void Fill(DepertmantUI view, GameObject panel, Action upgrade, Func<Department?> station)
     {
         var progress = Progress(panel);
         (view.levelText, view.targetLevelText, view.levelSlider) = (progress.Level, progress.Target, progress.Bar);
         view.milestoneCue = progress.Cue;
-        var button = UpgradeButton(panel, upgrade, price);
+        view.buySelector = BuyAmountButtons.Build(panel, view, station);
+        var button = UpgradeButton(panel, upgrade, () => station()?.Quote(view.Amount) ?? default);
         view.upgradePriceTextInButton = button.Price;
+        view.upgradeCaption = button.Caption;
         view.upParticle = button.Burst;
     }
 
@@ -116,13 +119,14 @@ public static class DepartmentPanels
     /// The burst of a purchase is a sibling drawn before the button, so it sprays out from behind it and
     /// never covers the new price.
     /// </summary>
-    private static (Label Price, ParticleEffect Burst) UpgradeButton(GameObject panel, Action upgrade, Func<double> price)
+    private static (Label Price, Label Caption, ParticleEffect Burst) UpgradeButton(GameObject panel, Action upgrade, Func<LevelQuote> quote)
     {
         var burst = panel.Child("UpgradeBurst", UpgradeAt, new Vector2(560f, 150f)).AddComponent<ParticleEffect>();
-        var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), "upgrade.button", Palette.Gain, price);
+        var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), DepertmantUI.OneLevelCaption, Palette.Gain, () => quote().Price);
+        button.Priced.paidBy = () => quote().Affordable;
         PricedButtons.AnswerUnpaidClicks(button, 56f, PanelShake);
         button.Button.OnClick.Add(upgrade);
-        return (button.Price, burst);
+        return (button.Price, button.Caption, burst);
     }
 
     /// <summary>

@@ -45,6 +45,7 @@ public static class GameScene
         ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
         RewardScene.Build(world, bottomBar);
         TutorialScene.Build(world, towerManager);
+        ShortcutKeys.Build(world);
     }
 
     private static TowerParts BuildWorldLayer(World world)

@@ -9,7 +9,8 @@ namespace PizzaHeights.Tower;
 /// <summary>
 /// The wallet: the only place where coins, gems and research points change. Every change is shown on
 /// the HUD and written through to the saved game and its file before the call returns, so quitting (or
-/// crashing) at any moment keeps it. Buyers check a balance before they debit it; the wallet itself
+/// crashing) at any moment keeps it; a purchase of several levels changes the record in memory level by
+/// level and is then settled, shown and written once. Buyers check a balance before they debit it; the wallet itself
 /// accepts any amount.
 /// </summary>
 public sealed class CoinManager : Manager
@@ -58,6 +59,31 @@ public sealed class CoinManager : Manager
         researchPoint += amount;
         UIManager.Instiance?.ResearchPointText(researchPoint);
         Saved.MyData.ResearchPoint = researchPoint;
+        Saved.Save();
+    }
+
+    /// <summary>
+    /// Takes one price of a purchase off the balance and the record, not yet shown or written: the purchase
+    /// pays each of its levels in turn, exactly as separate purchases would, and then <see cref="Settle"/>s.
+    /// </summary>
+    public void DebitInMemory(double price)
+    {
+        coin = HeldFinite(coin - price);
+        Saved.MyData.Coin = coin;
+    }
+
+    /// <summary>Adds a purchase's milestone gems to the balance and the record, not yet shown or written.</summary>
+    public void AddGemInMemory(int amount)
+    {
+        gem += amount;
+        Saved.MyData.Gem = gem;
+    }
+
+    /// <summary>Shows the balances a purchase left and writes the saved game once, with everything the purchase changed in it.</summary>
+    public void Settle()
+    {
+        UIManager.Instiance?.CoinText(coin);
+        UIManager.Instiance?.GemText(gem);
         Saved.Save();
     }
 

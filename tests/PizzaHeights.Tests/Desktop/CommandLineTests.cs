@@ -19,7 +19,7 @@ public class CommandLineTests
         { ["--key", "Escape", "--key", "escape"], "run - - - [escape],[escape]" },
         { ["--click", "A", "--click", "B", "--frames", "2"], "error --frames 2 leaves no frame for --click B, input 2 of 2" },
         { ["--click", "A", "--key", "escape", "--frames", "2"], "error --frames 2 leaves no frame for --key escape, input 2 of 2" },
-        { ["--key", "space"], "error --key knows escape, not 'space'" },
+        { ["--key", "space"], "error --key knows escape, a, l, o, p, r, s, u, w, x, comma, one, two, three, not 'space'" },
         { ["--key"], "error --key needs a value" },
         { ["--click", "A@5", "--click", "B", "--frames", "6"], "run - 6 - A,B" },
         { ["--click", "A@5", "--frames", "4"], "error --frames 4 leaves no frame for --click A@5, input 1 of 1" },

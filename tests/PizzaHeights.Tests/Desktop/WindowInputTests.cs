@@ -31,6 +31,18 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_window_s_keys_choose_x10_on_the_open_panel_and_buy_it()
+    {
+        var data = Path.Combine(folder.FullName, "data");
+        PrepareGameWithCoins(data, 1e9);
+
+        var run = DesktopRun.Start("--data-dir", data, "--frames", "8", "--click", SalesButton, "--key", "two", "--key", "u");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Equal(1 + 10, (int)SavedGame.Read(data)["SalesDepLevel"]!);
+    }
+
+    [DisplayFact]
     public void Escape_closes_the_open_panel()
     {
         var open = Screenshot("open", "--click", "Canvas/HUD/Settings");

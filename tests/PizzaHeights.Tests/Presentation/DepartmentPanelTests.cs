@@ -2,6 +2,7 @@ using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
+using PizzaHeights.Production;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;
 
@@ -50,15 +51,15 @@ public class DepartmentPanelTests
     }
 
     [Theory]
-    [InlineData(2f, 2500.0, 1.1f, "2.00" + Gain + "0.01)", "2.5K" + Gain + "250)")]
-    [InlineData(15f, 30.0, 1.1f, "15.00" + Gain + "0.09)", "30" + Gain + "3)")]
-    [InlineData(1.5f, 1_000_000.0, 1.15f, "1.50" + Gain + "0.01)", "1M" + Gain + "150K)")]
-    public void The_elevator_panel_previews_the_next_level_s_speed_and_capacity(float speed, double capacity, float multiply, string speedText, string capacityText)
+    [InlineData(2f, 2.012, 2500.0, 2750.0, "2.00" + Gain + "0.01)", "2.5K" + Gain + "250)")]
+    [InlineData(15f, 15f, 30.0, 33.0, "15.00" + Gain + "0.00)", "30" + Gain + "3)")]
+    [InlineData(1.5f, 1.8108, 1_000_000.0, 1_322_500.0, "1.50" + Gain + "0.31)", "1M" + Gain + "322.5K)")]
+    public void The_elevator_panel_previews_what_the_levels_give_its_speed_and_capacity(float speed, double nextSpeed, double capacity, double nextCapacity, string speedText, string capacityText)
     {
         using var host = Game.Running();
         var view = host.World.Find("Canvas/Panels/ElevatorPanel")!.GetComponent<ElevatorUI>()!;
 
-        view.UpgradeUI(speed, capacity, 100, multiply, 3, 10);
+        view.UpgradeUI(new FigureGain(speed, nextSpeed), new FigureGain(capacity, nextCapacity), 100, new LevelQuote(1, 100, true), 3, 10);
 
         Assert.Equal(speedText, host.Text(Elevator + "SpeedValue"));
         Assert.Equal(capacityText, host.Text(Elevator + "CapacityValue"));

@@ -16,7 +16,7 @@ public partial class LocalizedCaptionsTests
         var turkish = Captions(language: "tr");
 
         var untranslated = english
-            .Where(caption => Word().IsMatch(Tag().Replace(caption.Value, "")) && turkish.GetValueOrDefault(caption.Key) == caption.Value && !IsLanguageName(caption.Value))
+            .Where(caption => Word().IsMatch(Tag().Replace(caption.Value, "")) && turkish.GetValueOrDefault(caption.Key) == caption.Value && !IsLanguageName(caption.Value) && !CaptionCheck.IsKeyName(caption.Value))
             .Select(caption => $"{caption.Key}: \"{caption.Value}\"");
 
         Assert.Empty(untranslated);

@@ -1,5 +1,6 @@
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 
@@ -106,7 +107,15 @@ public class DepartmentTests
 
         public void Recompute() => GetRewardLevel();
 
+        public override double NextLevelPrice => 1;
+
+        protected override DepertmantUI? View => null;
+
         public override void UpgradeStat()
+        {
+        }
+
+        public override void SetUpgradeUI()
         {
         }
 
@@ -118,7 +127,7 @@ public class DepartmentTests
         {
         }
 
-        protected override void ShowMilestone()
+        protected override void ShowMilestone(int gems)
         {
         }
 

@@ -8,7 +8,7 @@ namespace PizzaHeights.Tests.Support;
 /// <summary>
 /// Tells whether a caption a player reads is written in a given language: it must be one of that
 /// language's texts with its arguments put in, or carry no word at all (an amount, a star), or be a
-/// language's own name on its button. So a caption left in English, or written into the code in any
+/// language's own name on its button, or a key's name as the keyboards print it. So a caption left in English, or written into the code in any
 /// language, is caught whether or not it sits in a table.
 /// </summary>
 public static partial class CaptionCheck
@@ -19,9 +19,12 @@ public static partial class CaptionCheck
         var patterns = table.Texts.Values.Select(Pattern).ToList();
         var names = StringTables.Current.Select(candidate => candidate.Locale.Name).ToHashSet();
         return captions
-            .Where(caption => Word().IsMatch(Tag().Replace(caption.Text, "")) && !names.Contains(caption.Text) && !patterns.Exists(pattern => pattern.IsMatch(caption.Text)))
+            .Where(caption => Word().IsMatch(Tag().Replace(caption.Text, "")) && !names.Contains(caption.Text) && !IsKeyName(caption.Text) && !patterns.Exists(pattern => pattern.IsMatch(caption.Text)))
             .Select(caption => $"{caption.Path}: \"{caption.Text}\"");
     }
+
+    /// <summary>The shortcut list names Escape by its key cap, which is the same in every language.</summary>
+    public static bool IsKeyName(string caption) => caption == PizzaHeights.Scene.ShortcutKeys.EscapeShown;
 
     /// <summary>Every label of the world, shown or not, with its object path.</summary>
     public static IEnumerable<(string Path, string Text)> Labels(World world) =>

@@ -158,6 +158,19 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>One frame in which the key is pressed, as the desktop hands a player's key press to the game.</summary>
+    public void Press(Key key, float deltaSeconds = DefaultStepSeconds)
+    {
+        if (IsPaused)
+        {
+            throw new InvalidOperationException($"The game is paused: no frame runs to press {key}.");
+        }
+
+        World.Input.Set(null);
+        World.Input.Press(key);
+        Step(deltaSeconds);
+    }
+
     /// <summary>Sets the first touch for the next frame only.</summary>
     public void Touch(TouchPhase phase, Vector2 position) => World.Input.Set(new Touch(phase, position));
 

@@ -4,4 +4,17 @@ namespace PizzaHeights.Platform.Input;
 public enum Key
 {
     Escape,
+    A,
+    L,
+    O,
+    P,
+    R,
+    S,
+    U,
+    W,
+    X,
+    Comma,
+    One,
+    Two,
+    Three,
 }
