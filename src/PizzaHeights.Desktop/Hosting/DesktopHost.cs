@@ -41,11 +41,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     private void RunGame()
     {
         using var art = SpriteAtlas.Paint();
-        using var text = TextPainter.Load(log);
+        using var sink = RaylibDrawSink.Load(log);
         using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
-        RunFrames(world, new Renderer(art, text), canvas, audio);
+        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
+        RunFrames(world, output, audio);
+        output.Finish(world);
 
         // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
         world.NotifyQuit();
@@ -88,7 +90,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, Renderer renderer, CanvasTarget canvas, RaylibAudioOutput audio)
+    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -96,6 +98,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         mouse.Turn(options.Wheel);
         var script = new ScriptedInput(options.Script);
         var frames = 0;
+
+        // Made once: a lambda written in the loop would be a new delegate every frame.
+        Action pollAgain = () =>
+        {
+            Raylib.PollInputEvents();
+            ReadDevices(mouse, keyboard);
+        };
         while (!Raylib.WindowShouldClose())
         {
             script.PressDue(world, mouse, keyboard, frames + 1);
@@ -114,18 +123,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
-            canvas.BeginFrame();
-            renderer.Draw(world);
-            canvas.EndFrame();
-            canvas.Present(fit);
+            output.Show(world, fit, frames + 1);
 
-            // Raylib polled the devices as it ended the frame; read that poll, and each one while waiting.
+            // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
-            pacing.WaitForNextFrame(() =>
-            {
-                Raylib.PollInputEvents();
-                ReadDevices(mouse, keyboard);
-            });
+            pacing.WaitForNextFrame(pollAgain);
             if (++frames == options.Frames)
             {
                 break;

@@ -11,4 +11,28 @@ public static class Codepoints
         .. Enumerable.Range(0xA0, 0x180 - 0xA0),
         .. Punctuation,
     ];
+
+    /// <summary>The text's letters as the font looks them up; a broken surrogate reads as the replacement letter, as in UTF-8.</summary>
+    public static int[] Of(string text)
+    {
+        var letters = new int[CountOf(text)];
+        var next = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            letters[next++] = rune.Value;
+        }
+
+        return letters;
+    }
+
+    private static int CountOf(string text)
+    {
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes())
+        {
+            count++;
+        }
+
+        return count;
+    }
 }

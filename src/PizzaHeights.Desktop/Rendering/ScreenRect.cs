@@ -28,4 +28,7 @@ public readonly record struct ScreenRect(Vector2 Centre, Vector2 Size, float Rot
     }
 
     public ScreenRect Moved(Vector2 by) => this with { Centre = Centre + by };
+
+    /// <summary>The same centre, <paramref name="by"/> pixels wider on every side.</summary>
+    public ScreenRect Grown(float by) => this with { Size = Size + new Vector2(2f * by) };
 }

@@ -26,7 +26,7 @@ public sealed class TextLayout
         {
             if (run.Text.Length > 0)
             {
-                pieces.Add(new TextPiece(run.Text, run.Colour, run.SizeScale, unitWidth(run.Text) * run.SizeScale));
+                pieces.Add(new TextPiece(run.Text, run.Colour, run.SizeScale, unitWidth(run.Text) * run.SizeScale, Codepoints.Of(run.Text)));
             }
 
             if (run.EndsLine)

@@ -1,16 +1,16 @@
 using System.Numerics;
-using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Widgets;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Rendering;
 
-/// <summary>Draws labels with their colour and size tags, line under line, shrunk to fit their boxes.</summary>
-public sealed class TextPainter : IDisposable
+/// <summary>
+/// Draws labels with their colour and size tags, line under line, shrunk to fit their boxes. Each
+/// distinct text is parsed, measured and decoded once (see <see cref="TextLayoutCache"/>), so a text
+/// drawn again costs only its draw calls.
+/// </summary>
+public sealed class TextPainter(IDrawSink sink)
 {
-    /// <summary>Glyphs are rasterised large once and drawn smaller with mipmaps, so big amounts stay crisp.</summary>
-    private const int AtlasSize = 96;
-
     private const float OutlinePerPixel = 0.05f;
 
     private static readonly Color Outline = new(70, 42, 28, 200);
@@ -21,29 +21,7 @@ public sealed class TextPainter : IDisposable
         new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
     ];
 
-    private readonly Font font;
-    private readonly bool ownsFont;
-    private readonly float spacingPerPixel;
-    private readonly TextLayoutCache layouts;
-
-    private TextPainter(Font font, bool ownsFont, float spacingPerPixel)
-    {
-        this.font = font;
-        this.ownsFont = ownsFont;
-        this.spacingPerPixel = spacingPerPixel;
-        layouts = new TextLayoutCache(UnitWidth);
-    }
-
-    public static TextPainter Load(ILog log)
-    {
-        if (FontLocator.Find() is { } path && TryLoad(path, out var font))
-        {
-            return new TextPainter(font, ownsFont: true, spacingPerPixel: 0f);
-        }
-
-        log.Write("Text: no TrueType font with Latin Extended letters was found; using the built-in font.");
-        return new TextPainter(Raylib.GetFontDefault(), ownsFont: false, spacingPerPixel: 0.1f);
-    }
+    private readonly TextLayoutCache layouts = new(sink.UnitWidth);
 
     public void Draw(Label label, ScreenRect box, float textScale)
     {
@@ -62,26 +40,34 @@ public sealed class TextPainter : IDisposable
         }
 
         var top = label.TopAligned ? box.TopLeft.Y : box.Centre.Y - (layout.UnitSize.Y * size / 2f);
-        foreach (var line in layout.Lines)
+        for (var index = 0; index < layout.Lines.Count; index++)
         {
+            var line = layout.Lines[index];
             DrawLine(line, label, box, top, size);
             top += line.UnitHeight * size;
         }
     }
 
-    /// <summary>One line of plain text, no tags, from its top left corner.</summary>
-    public void DrawPlain(string text, Vector2 topLeft, float size, Color colour) =>
-        Raylib.DrawTextEx(font, text, topLeft, size, spacingPerPixel * size, colour);
-
-    public Vector2 MeasurePlain(string text, float size) => Raylib.MeasureTextEx(font, text, size, spacingPerPixel * size);
-
-    public void Dispose()
+    /// <summary>Text in one colour, tags and all, from its top left corner.</summary>
+    public void DrawPlain(string text, Vector2 topLeft, float size, Color colour)
     {
-        if (ownsFont)
+        var layout = layouts.Get(text);
+        for (var index = 0; index < layout.Lines.Count; index++)
         {
-            Raylib.UnloadFont(font);
+            var line = layout.Lines[index];
+            var x = topLeft.X;
+            topLeft.Y += line.UnitHeight * size;
+            for (var next = 0; next < line.Pieces.Count; next++)
+            {
+                var piece = line.Pieces[next];
+                var pieceSize = piece.SizeScale * size;
+                sink.Text(piece.Letters, new Vector2(x, topLeft.Y - pieceSize), pieceSize, colour);
+                x += piece.UnitWidth * size;
+            }
         }
     }
+
+    public Vector2 MeasurePlain(string text, float size) => layouts.Get(text).UnitSize * size;
 
     private void DrawLine(TextLine line, Label label, ScreenRect box, float top, float size)
     {
@@ -93,17 +79,18 @@ public sealed class TextPainter : IDisposable
             _ => box.Centre.X - (width / 2f),
         };
         var bottom = top + (line.UnitHeight * size);
-        foreach (var piece in line.Pieces)
+        for (var index = 0; index < line.Pieces.Count; index++)
         {
+            var piece = line.Pieces[index];
             var pieceSize = piece.SizeScale * size;
             var colour = Shade.Of((piece.Colour ?? label.Colour) with { A = label.Colour.A });
             var at = new Vector2(x, bottom - pieceSize);
             if (Shade.IsLight(colour))
             {
-                DrawOutline(piece.Text, at, pieceSize, colour.A);
+                DrawOutline(piece.Letters, at, pieceSize, colour.A);
             }
 
-            Raylib.DrawTextEx(font, piece.Text, at, pieceSize, spacingPerPixel * pieceSize, colour);
+            sink.Text(piece.Letters, at, pieceSize, colour);
             x += piece.UnitWidth * size;
         }
     }
@@ -112,29 +99,13 @@ public sealed class TextPainter : IDisposable
     /// Light type (white stock counts, the cheese-yellow price) stands on cream walls and striped awnings,
     /// so it gets a dark rim all round to stay readable on any picture behind it.
     /// </summary>
-    private void DrawOutline(string text, Vector2 at, float size, byte alpha)
+    private void DrawOutline(int[] letters, Vector2 at, float size, byte alpha)
     {
         var rim = MathF.Max(1.5f, size * OutlinePerPixel);
         var colour = new Color(Outline.R, Outline.G, Outline.B, (byte)(Outline.A * alpha / 255));
         foreach (var direction in OutlineDirections)
         {
-            Raylib.DrawTextEx(font, text, at + (direction * rim), size, spacingPerPixel * size, colour);
+            sink.Text(letters, at + (direction * rim), size, colour);
         }
-    }
-
-    private float UnitWidth(string text) => Raylib.MeasureTextEx(font, text, AtlasSize, spacingPerPixel * AtlasSize).X / AtlasSize;
-
-    private static bool TryLoad(string path, out Font font)
-    {
-        var codepoints = Codepoints.ForAtlas();
-        font = Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return false;
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
     }
 }

@@ -8,7 +8,7 @@ namespace PizzaHeights.Desktop.Rendering;
 /// The tooltip of the control under the mouse: a small dark card just below and right of the pointer,
 /// turned to the other side where it would leave the canvas, so it never hides the control it explains.
 /// </summary>
-public sealed class TooltipPainter(TextPainter text)
+public sealed class TooltipPainter(TextPainter text, IDrawSink sink)
 {
     private const float TypeSize = 40f;
     private const float Padding = 18f;
@@ -25,7 +25,7 @@ public sealed class TooltipPainter(TextPainter text)
 
         var size = text.MeasurePlain(tooltip, TypeSize) + new Vector2(2f * Padding);
         var topLeft = Place(at, size);
-        Shapes.Rounded(new Rectangle(topLeft, size), 14f, Card);
+        sink.Rounded(new Rectangle(topLeft, size), 14f, Card);
         text.DrawPlain(tooltip, topLeft + new Vector2(Padding), TypeSize, Type);
     }
 

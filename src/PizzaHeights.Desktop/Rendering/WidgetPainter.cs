@@ -10,7 +10,7 @@ namespace PizzaHeights.Desktop.Rendering;
 /// Draws the picture-like widgets: images, panels, sliders and the plain face of a button without art;
 /// greyed ones (on a control that cannot act, or whose price the coins do not pay) in grey.
 /// </summary>
-public sealed class WidgetPainter(SpriteAtlas art)
+public sealed class WidgetPainter(Func<string, string, Texture2D?> findSprite, IDrawSink sink)
 {
     private static readonly Color PlainFace = new(217, 79, 48, 255);
     private static readonly Color Track = new(67, 40, 28, 190);
@@ -22,50 +22,50 @@ public sealed class WidgetPainter(SpriteAtlas art)
         var tint = Shade.ForButton(Shade.Of(image.Tint), button, greyed);
         if (image.Sprite.Length == 0)
         {
-            Raylib.DrawRectanglePro(rect.CentredBounds, rect.Origin, rect.Rotation, tint);
+            sink.Rectangle(rect.CentredBounds, rect.Origin, rect.Rotation, tint);
         }
-        else if (art.Find(image.Sprite, Poses.Of(image.GameObject)) is not { } texture)
+        else if (findSprite(image.Sprite, Poses.Of(image.GameObject)) is not { } texture)
         {
-            Shapes.Rounded(rect.Bounds, MathF.Min(rect.Size.X, rect.Size.Y) * 0.2f, Shade.Multiply(Placeholder.ColourOf(image.Sprite), tint));
+            sink.Rounded(rect.Bounds, MathF.Min(rect.Size.X, rect.Size.Y) * 0.2f, Shade.Multiply(Placeholder.ColourOf(image.Sprite), tint));
         }
         else if (image.Material is { } material)
         {
-            Raylib.DrawTexturePro(texture, Scrolled(texture, rect, material.TextureOffset), rect.CentredBounds, rect.Origin, rect.Rotation, tint);
+            sink.Texture(texture, Scrolled(texture, rect, material.TextureOffset), rect.CentredBounds, rect.Origin, rect.Rotation, tint);
         }
         else
         {
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), rect.CentredBounds, rect.Origin, rect.Rotation, tint);
+            sink.Texture(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), rect.CentredBounds, rect.Origin, rect.Rotation, tint);
         }
     }
 
-    public static void Panel(Panel panel, ScreenRect rect, float scale, Button? button, bool greyed)
+    public void Panel(Panel panel, ScreenRect rect, float scale, Button? button, bool greyed)
     {
         var radius = panel.CornerRadius * scale;
         var fill = Shade.ForButton(Shade.Of(panel.Fill), button, greyed);
-        Shapes.Rounded(rect.Moved(new Vector2(0f, 8f * scale)).Bounds, radius, Shadow);
-        Shapes.Rounded(rect.Bounds, radius, fill);
-        Shapes.RoundedOutline(rect.Bounds, radius, 3f * scale, Shade.Darken(fill, 0.25f));
+        sink.Rounded(rect.Moved(new Vector2(0f, 8f * scale)).Bounds, radius, Shadow);
+        sink.Rounded(rect.Bounds, radius, fill);
+        sink.RoundedOutline(rect.Bounds, radius, 3f * scale, Shade.Darken(fill, 0.25f));
     }
 
     /// <summary>A button with no art of its own still needs a visible face to press.</summary>
-    public static void ButtonFace(ScreenRect rect, Button button, bool greyed)
+    public void ButtonFace(ScreenRect rect, Button button, bool greyed)
     {
         var face = Shade.ForButton(PlainFace, button, greyed);
         var radius = MathF.Min(rect.Size.X, rect.Size.Y) * 0.3f;
-        Shapes.Rounded(rect.Bounds, radius, face);
-        Shapes.RoundedOutline(rect.Bounds, radius, 3f, Shade.Darken(face, 0.3f));
+        sink.Rounded(rect.Bounds, radius, face);
+        sink.RoundedOutline(rect.Bounds, radius, 3f, Shade.Darken(face, 0.3f));
     }
 
-    public static void Slider(Slider slider, ScreenRect rect)
+    public void Slider(Slider slider, ScreenRect rect)
     {
         var radius = rect.Size.Y / 2f;
-        Shapes.Rounded(rect.Bounds, radius, Track);
+        sink.Rounded(rect.Bounds, radius, Track);
         var inset = MathF.Min(4f, rect.Size.Y / 4f);
         var inner = new Rectangle(rect.TopLeft + new Vector2(inset), rect.Size - new Vector2(2f * inset));
         var filled = inner with { Width = inner.Width * slider.Fill };
         if (filled.Width >= 1f)
         {
-            Shapes.Rounded(filled, radius - inset, Fill);
+            sink.Rounded(filled, radius - inset, Fill);
         }
     }
 

@@ -1,0 +1,58 @@
+using BenchmarkDotNet.Attributes;
+using PizzaHeights.Desktop.Art;
+using PizzaHeights.Desktop.Hosting;
+using PizzaHeights.Desktop.Rendering;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Logging;
+
+namespace PizzaHeights.Bench.Rendering;
+
+/// <summary>
+/// A whole frame in the window as the game makes it: one game step, the renderer's frame into the
+/// canvas, and the canvas shown letterboxed in the window, on the machine's own graphics (under
+/// xvfb-run, the software renderer). It opens a window, so it needs a display.
+/// </summary>
+[MemoryDiagnoser]
+public class WindowFrameBenchmark
+{
+    private HeadlessHost host = null!;
+    private SpriteAtlas art = null!;
+    private RaylibDrawSink sink = null!;
+    private CanvasTarget canvas = null!;
+    private Renderer renderer = null!;
+
+    /// <summary>1 is a fresh game.</summary>
+    [Params(1, 40, 200)]
+    public int BoughtFloors { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        host = BenchTower.Start(BoughtFloors);
+        GameWindow.Open();
+        art = SpriteAtlas.Paint();
+        sink = RaylibDrawSink.Load(new CapturedLog());
+        canvas = new CanvasTarget();
+        renderer = new Renderer(art.Find, sink);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        canvas.Dispose();
+        sink.Dispose();
+        art.Dispose();
+        GameWindow.Close();
+        host.Dispose();
+    }
+
+    [Benchmark(Description = "a frame in the window")]
+    public void Frame()
+    {
+        host.Step();
+        canvas.BeginFrame();
+        renderer.Draw(host.World);
+        canvas.EndFrame();
+        canvas.Present(GameWindow.CurrentFit());
+    }
+}
