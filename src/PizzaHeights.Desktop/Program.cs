@@ -21,10 +21,15 @@ public static class Program
             return BadUsage;
         }
 
-        if (outcome.Options is not { } options)
+        if (outcome.Options is not { } asked)
         {
             Console.Out.WriteLine(CommandLine.Usage(UsualFolder()));
             return 0;
+        }
+
+        if (WithScript(asked) is not { } options)
+        {
+            return BadUsage;
         }
 
         if (DataFolder(options) is not { } dataDirectory)
@@ -38,6 +43,24 @@ public static class Program
         }
 
         return RunLocked(options, dataDirectory);
+    }
+
+    /// <summary>A script is read whole before the window opens, so a mistake on its last line costs no play.</summary>
+    private static LaunchOptions? WithScript(LaunchOptions options)
+    {
+        if (options.ScriptFile is not { } path)
+        {
+            return options;
+        }
+
+        var script = ScriptFile.Read(path);
+        if (script.Error is { } error)
+        {
+            Fail(error, BadUsage);
+            return null;
+        }
+
+        return options with { Script = script.Steps };
     }
 
     /// <summary>Everything that can be wrong with the data folder is said before the window opens.</summary>

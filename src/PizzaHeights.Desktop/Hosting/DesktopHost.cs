@@ -1,9 +1,11 @@
+using System.Runtime.ExceptionServices;
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
+using PizzaHeights.Desktop.Windowing;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Completions;
@@ -27,13 +29,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
+        var window = new RaylibWindowSystem();
+        var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
+        memory.Restore(window);
         try
         {
             RunGame();
         }
         finally
         {
+            memory.Store(window);
             GameWindow.Close();
         }
     }
@@ -46,19 +52,38 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         using var canvas = new CanvasTarget();
         var world = StartWorld(art, audio);
         var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
-        RunFrames(world, output, audio);
+        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
         output.Finish(world);
 
-        // The quit saves the run's stocks and its quit time; a picture that cannot be written must not cost them.
+        // The quit saves the run's stocks and its quit time; a step or a picture that failed must not cost them.
         world.NotifyQuit();
         world.Teardown();
+        if (stopped is not null)
+        {
+            ExceptionDispatchInfo.Throw(stopped);
+        }
+
         if (options.Screenshot is { } path)
         {
-            SavePicture(canvas, path);
+            SavePicture(canvas, $"the screenshot {path}", path);
         }
     }
 
-    private static void SavePicture(CanvasTarget canvas, string path)
+    /// <summary>The frames, or the failed step that ended them early: a bad click or a picture that could not be written.</summary>
+    private static Exception? RunScript(Action runFrames)
+    {
+        try
+        {
+            runFrames();
+            return null;
+        }
+        catch (Exception stopped) when (stopped is BadClickException or ScreenshotException)
+        {
+            return stopped;
+        }
+    }
+
+    private static void SavePicture(CanvasTarget canvas, string what, string path)
     {
         try
         {
@@ -66,7 +91,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScreenshotException(path, failed);
+            throw new ScreenshotException(what, failed);
         }
     }
 
@@ -90,7 +115,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         return world;
     }
 
-    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
+    /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>
+    private void RunFrames(World world, FrameOutput output, CanvasTarget canvas, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -107,11 +133,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         };
         while (!Raylib.WindowShouldClose())
         {
-            script.PressDue(world, mouse, keyboard, frames + 1);
-
-            var steps = pacing.StepsThisFrame();
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+
+            // A minimised game takes no steps, so the script waits with it instead of playing on past it.
+            var planned = lifecycle.IsPaused ? ScriptFrame.OneStep : script.NextFrame(world, mouse, keyboard, frames + 1);
+            var steps = pacing.StepsThisFrame(planned.Steps);
             if (lifecycle.IsPaused)
             {
                 world.SyncRealTime();
@@ -124,11 +151,15 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
             output.Show(world, fit, frames + 1);
+            if (planned.Picture is { } picture)
+            {
+                SavePicture(canvas, picture.ToString(), picture.FullPath);
+            }
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(pollAgain);
-            if (++frames == options.Frames)
+            if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
             }
@@ -142,10 +173,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         keyboard.Poll();
     }
 
-    private static void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
+    private void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
     {
         for (var step = 0; step < steps; step++)
         {
+            pacing.BeforeStep();
             if (step == 0)
             {
                 mouse.Gather(world.Input, fit);

@@ -12,10 +12,19 @@ public abstract class FramePacing
     public abstract int Seed { get; }
 
     public static FramePacing For(LaunchOptions options) =>
-        options.Frames is null ? new RealTimePacing() : new ScriptedPacing();
+        options.IsScripted ? new ScriptedPacing() : new RealTimePacing();
 
-    /// <summary>How many fixed steps the game runs in the frame about to be drawn.</summary>
-    public abstract int StepsThisFrame();
+    /// <summary>
+    /// How many fixed steps the game runs in the frame about to be drawn. <paramref name="scripted"/> is
+    /// what a scripted run's next step asks for: one, none while a picture is taken, up to a game second
+    /// while it waits; the wall clock's pacing pays what real time owes instead.
+    /// </summary>
+    public abstract int StepsThisFrame(int scripted);
+
+    /// <summary>Called before each step, so a clock that moves with the steps is where the step expects it.</summary>
+    public virtual void BeforeStep()
+    {
+    }
 
     /// <summary>
     /// The game is paused: the time that passes meanwhile is owed no steps. Where every frame is one

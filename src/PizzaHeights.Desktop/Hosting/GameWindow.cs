@@ -16,12 +16,14 @@ public static class GameWindow
 
     /// <summary>
     /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
-    /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits.
+    /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits. The window
+    /// opens hidden, so it is shown only once it stands where the player left it (see
+    /// <see cref="Windowing.WindowMemory.Restore"/>).
     /// </summary>
     public static void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();

@@ -15,7 +15,7 @@ public sealed class MouseInput
     private readonly PointerTracker tracker = new();
     private bool pressedSinceGather;
     private float wheelSinceGather;
-    private Vector2? scriptedTap;
+    private (bool Down, bool Pressed, Vector2 At)? scripted;
 
     /// <summary>Called after each of Raylib's polls of the devices, as it reports a press and the wheel for one poll only.</summary>
     public void Poll()
@@ -31,20 +31,26 @@ public sealed class MouseInput
     /// A click asked for by the command line: to the game it is the mouse pressed and released at that
     /// canvas point within one frame, read at the next step exactly as such a click of the real mouse.
     /// </summary>
-    public void QuickClick(Vector2 canvasPoint) => scriptedTap = canvasPoint;
+    public void QuickClick(Vector2 canvasPoint) => scripted = (false, true, canvasPoint);
+
+    /// <summary>The button held down at that canvas point in the next step, as a script's drag presses and moves it.</summary>
+    public void Hold(Vector2 canvasPoint) => scripted = (true, false, canvasPoint);
+
+    /// <summary>The button let go at that canvas point in the next step, ending a script's drag.</summary>
+    public void Release(Vector2 canvasPoint) => scripted = (false, false, canvasPoint);
 
     /// <summary>The input of a frame's first step.</summary>
     public void Gather(InputState input, Letterbox letterbox) =>
         Snapshot(input, Raylib.IsMouseButtonDown(MouseButton.Left), letterbox.ToCanvas(Raylib.GetMousePosition()), Raylib.IsCursorOnScreen());
 
-    /// <summary>What the step sees of the mouse: the button's state and the pointer, or the scripted click in their place.</summary>
+    /// <summary>What the step sees of the mouse: the button's state and the pointer, or the script's in their place.</summary>
     public void Snapshot(InputState input, bool down, Vector2 at, bool onScreen)
     {
-        if (scriptedTap is { } tap)
+        if (scripted is { } script)
         {
-            (down, at, onScreen) = (false, tap, true);
-            pressedSinceGather = true;
-            scriptedTap = null;
+            (down, at, onScreen) = (script.Down, script.At, true);
+            pressedSinceGather = script.Pressed;
+            scripted = null;
         }
 
         var touch = tracker.Next(down, pressedSinceGather, at);

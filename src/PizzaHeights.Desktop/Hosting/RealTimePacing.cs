@@ -15,7 +15,7 @@ public sealed class RealTimePacing : FramePacing
     public override int Seed { get; } = Environment.TickCount;
 
     /// <summary>The first frame runs one step, so the world has started before it is first drawn; the time spent painting the art before it is owed nothing.</summary>
-    public override int StepsThisFrame()
+    public override int StepsThisFrame(int scripted)
     {
         var now = clock.RealSeconds;
         var owed = last is { } previous ? steps.StepsFor(now - previous) : 1;

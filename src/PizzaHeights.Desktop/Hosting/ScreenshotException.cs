@@ -1,5 +1,5 @@
 namespace PizzaHeights.Desktop.Hosting;
 
-/// <summary>The run's last frame could not be written as a picture; the game had saved and quit before.</summary>
-public sealed class ScreenshotException(string path, Exception cause)
-    : Exception($"the screenshot {path} could not be written ({cause.Message})", cause);
+/// <summary>A picture of the canvas could not be written; <paramref name="what"/> names it, and its step where a script asked for it.</summary>
+public sealed class ScreenshotException(string what, Exception cause)
+    : Exception($"{what} could not be written ({cause.Message})", cause);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
@@ -5,42 +6,87 @@ using PizzaHeights.Platform.Widgets;
 namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
-/// The clicks and key presses named on the command line, one a frame, handed to the mouse and the
-/// keyboard as a player's own would reach them: a click is the mouse pressed and released on the
-/// button's centre within one frame, so it goes through the same pointer rule as any other click and
-/// a scripted run can open panels and buy floors before its picture is taken.
+/// Plays a run's steps frame by frame, handing clicks, drags, wheel turns and key presses to the mouse
+/// and the keyboard as a player's own would reach them: a click is the mouse pressed and released on the
+/// button's centre within one frame, so it goes through the same pointer rule as any other click and a
+/// scripted run can open panels and buy floors before its pictures are taken.
 /// </summary>
 public sealed class ScriptedInput(IReadOnlyList<ScriptedStep> steps)
 {
     private int next;
+    private int progress;
+
+    /// <summary>Every step has been played.</summary>
+    public bool IsOver => next >= steps.Count;
 
     /// <summary>
-    /// Hands over the next click or key, if any is left and its frame (counted from 1) has come. A path
-    /// that names no button a player could click there and then (missing, hidden, off the screen, or
-    /// covered) ends the run.
+    /// Plays the part of the current step that falls on the frame with this number (counted from 1) and
+    /// says what the frame runs. A click on a path that names no button a player could click there and
+    /// then (missing, hidden, off the screen, or covered) ends the run.
     /// </summary>
-    public void PressDue(World world, MouseInput mouse, KeyboardInput keyboard, int frameNumber)
+    public ScriptFrame NextFrame(World world, MouseInput mouse, KeyboardInput keyboard, int frameNumber)
     {
-        if (next >= steps.Count || !steps[next].IsDue(frameNumber))
+        if (IsOver || frameNumber < ScriptedStep.FirstFrame)
         {
-            return;
+            return ScriptFrame.OneStep;
         }
 
-        var step = steps[next++];
-        if (step.Key is { } key)
+        var (frame, done) = steps[next] switch
         {
-            keyboard.Press(key);
-            return;
+            ClickStep click => Click(world, mouse, click, frameNumber),
+            KeyStep key => Once(() => keyboard.Press(key.Key)),
+            WheelStep wheel => Once(() => mouse.Turn(wheel.Notches)),
+            DragStep drag => Drag(mouse, drag),
+            WaitStep wait => Wait(wait),
+            ScreenshotStep picture => (new ScriptFrame(0, picture), true),
+            var unknown => throw new InvalidOperationException($"{unknown}: no frame plays this step"),
+        };
+        progress = done ? 0 : progress + 1;
+        next += done ? 1 : 0;
+        return frame;
+    }
+
+    private static (ScriptFrame, bool) Once(Action play)
+    {
+        play();
+        return (ScriptFrame.OneStep, true);
+    }
+
+    private static (ScriptFrame, bool) Click(World world, MouseInput mouse, ClickStep click, int frameNumber)
+    {
+        if (!click.IsDue(frameNumber))
+        {
+            return (ScriptFrame.OneStep, false);
         }
 
-        var path = step.ClickPath!;
-        var target = world.Find(path) ?? throw new BadClickException($"--click {path}: there is no object at that path");
-        var button = target.GetComponent<Button>() ?? throw new BadClickException($"--click {path}: that object is not a button");
+        var target = world.Find(click.Path) ?? throw new BadClickException($"{click}: there is no object at that path");
+        var button = target.GetComponent<Button>() ?? throw new BadClickException($"{click}: that object is not a button");
         if (PointerHits.WhyNotTappable(button, out var centre) is { } problem)
         {
-            throw new BadClickException($"--click {path}: {problem}");
+            throw new BadClickException($"{click}: {problem}");
         }
 
         mouse.QuickClick(centre);
+        return (ScriptFrame.OneStep, true);
+    }
+
+    /// <summary>A press frame, the move frames, each a step nearer the end point, and a release frame.</summary>
+    private (ScriptFrame, bool) Drag(MouseInput mouse, DragStep drag)
+    {
+        if (progress > drag.MoveFrames)
+        {
+            mouse.Release(drag.To);
+            return (ScriptFrame.OneStep, true);
+        }
+
+        mouse.Hold(Vector2.Lerp(drag.From, drag.To, progress / (float)drag.MoveFrames));
+        return (ScriptFrame.OneStep, false);
+    }
+
+    private (ScriptFrame, bool) Wait(WaitStep wait)
+    {
+        var done = progress * wait.StepsPerFrame;
+        var steps = Math.Min(wait.StepsPerFrame, wait.Steps - done);
+        return (new ScriptFrame(steps), done + steps >= wait.Steps);
     }
 }

@@ -3,9 +3,9 @@ using PizzaHeights.Platform.Timing;
 namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
-/// A run of --frames N: every frame is exactly one fixed step, and the clock, real-time waits included,
-/// moves by that step too, so N frames are N/60 s of game time, the same on every run and on any machine,
-/// drawn as fast as the machine allows.
+/// A run of --frames N or of a script: every frame runs the steps the script asks for (exactly one with
+/// --frames), and the clock, real-time waits included, moves with each step, so N steps are N/60 s of
+/// game time, the same on every run and on any machine, drawn as fast as the machine allows.
 /// </summary>
 public sealed class ScriptedPacing : FramePacing
 {
@@ -19,9 +19,7 @@ public sealed class ScriptedPacing : FramePacing
 
     public override int Seed => RandomSeed;
 
-    public override int StepsThisFrame()
-    {
-        clock.Advance(Step);
-        return 1;
-    }
+    public override int StepsThisFrame(int scripted) => scripted;
+
+    public override void BeforeStep() => clock.Advance(Step);
 }

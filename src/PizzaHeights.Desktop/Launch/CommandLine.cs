@@ -24,6 +24,10 @@ public static class CommandLine
                               frame on, in the order given
           --wheel N           turn the mouse wheel N notches in the first frame
                               (N > 0 pans up the tower, N < 0 down)
+          --script FILE       run the steps in FILE, one a line (see the README), then quit
+                              as closing the window does; not with --frames, --click, --key
+                              or --wheel. A step that cannot be done exits with 2 (a picture
+                              that cannot be written, with 1), naming its line
           --language CODE     speak this language (say en or tr) as the device's own,
                               once the texts are ready; a language the game does not
                               speak leaves it in English
@@ -44,7 +48,7 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language" or "--script"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -73,6 +77,11 @@ public static class CommandLine
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
     private static ParseOutcome Check(LaunchOptions options)
     {
+        if (options.ScriptFile is { } script && (options.Frames is not null || options.Script.Count > 0 || options.Wheel != 0f))
+        {
+            return ParseOutcome.Fail($"--script {script} takes no --frames, --click, --key or --wheel: its steps make the run, so write them into the script");
+        }
+
         if (options.Frames is not { } frames)
         {
             return ParseOutcome.Run(options);
@@ -81,7 +90,7 @@ public static class CommandLine
         var frame = 1;
         for (var i = 0; i < options.Script.Count; i++)
         {
-            frame = Math.Max(frame + 1, options.Script[i].Frame ?? 0);
+            frame = Math.Max(frame + 1, (options.Script[i] as ClickStep)?.NotBefore ?? 0);
             if (frame > frames)
             {
                 return ParseOutcome.Fail($"--frames {frames} leaves no frame for {options.Script[i]}, input {i + 1} of {options.Script.Count}; the input starts on the second frame");
@@ -117,8 +126,11 @@ public static class CommandLine
             case "--language":
                 options = options with { Language = value };
                 return null;
+            case "--script":
+                options = options with { ScriptFile = value };
+                return null;
             case "--click":
-                if (!ScriptedStep.TryClick(value, out var click))
+                if (!ClickStep.TryOption(value, out var click))
                 {
                     return $"--click needs a path, optionally followed by @ and a frame of at least {ScriptedStep.FirstFrame}, not '{value}'";
                 }
@@ -131,7 +143,7 @@ public static class CommandLine
                     return $"--key knows {KeyNames.Known}, not '{value}'";
                 }
 
-                options = options with { Script = [.. options.Script, ScriptedStep.Press(key)] };
+                options = options with { Script = [.. options.Script, KeyStep.Option(key)] };
                 return null;
             default:
                 options = options with { DataDirectory = value };

@@ -37,8 +37,7 @@ public sealed class ShopTemplate : Behaviour
             return;
         }
 
-        wallet.AddGem(-price);
-        wallet.AddCoin(PackCoins());
+        wallet.AddCoinAndGem(PackCoins(), -price);
         AudioManager.Instiance?.BuySFX();
     }
 

@@ -54,6 +54,17 @@ public sealed class CoinManager : Manager
         Saved.Save();
     }
 
+    /// <summary>
+    /// Changes coins and gems in one write of the file, so a trade of one for the other (a coin pack) is on
+    /// the disk whole or not at all, whenever the game dies.
+    /// </summary>
+    public void AddCoinAndGem(double coins, int gems)
+    {
+        AddGemInMemory(gems);
+        AddCoin(coins);
+        UIManager.Instiance?.GemText(gem);
+    }
+
     public void AddResearchPoint(int amount)
     {
         researchPoint += amount;

@@ -158,7 +158,11 @@ public sealed class TowerManager : Manager
             return;
         }
 
+        // The floor goes into the record before the wallet writes the payment: one save holds both, so a
+        // crash at any moment keeps the floor with its price or neither.
         Record.Statistics.FloorBought(kitchens.Count);
+        Record.KitchenCount = kitchens.Count + 1;
+        Record.KitchensLevels.Add(1);
         wallet.AddCoin(-newFloorPrice);
         NewFloor();
         PrestigePanel();
@@ -193,17 +197,24 @@ public sealed class TowerManager : Manager
     }
 
     /// <summary>
-    /// Trades the tower for its experience. The tower, the departments and the coins are reset once this
-    /// world is torn down, so nothing of it (a sale arriving later in this frame) can write them back.
+    /// Trades the tower for its experience. The experience, the levels it gains and the reset of the
+    /// tower, the departments and the coins are written together once this world is torn down: nothing of
+    /// it (a sale arriving later in this frame) can write the coins back, and no save between them can
+    /// leave a record that has the experience and still the tower, which a crash would let be traded twice.
     /// </summary>
     public void Prestige()
     {
         WriteRecordHolders();
-        Record.Statistics.PrestigeTaken();
-        AddExp(PrestigePoints());
+        var points = PrestigePoints();
+        var requirement = reqExp;
         gpgs?.DataExecute(true);
         achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
-        StartAgainFrom(static saved => ResetTower(saved.MyData));
+        StartAgainFrom(saved =>
+        {
+            saved.MyData.Statistics.PrestigeTaken();
+            AddExp(saved.MyData, points, requirement);
+            ResetTower(saved.MyData);
+        });
     }
 
     /// <summary>
@@ -280,18 +291,13 @@ public sealed class TowerManager : Manager
         return points;
     }
 
-    /// <summary>Adds experience and gains the levels it reaches; the record is saved at every level.</summary>
-    private void AddExp(float value)
+    /// <summary>Adds experience to the record and gains the levels it reaches, the rest carried over.</summary>
+    private static void AddExp(PlayerData record, float value, double requirement)
     {
-        var state = new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp);
-        state.Add(value, gained =>
-        {
-            Record.prestigeLevel = gained.Level;
-            Record.prestigeEXP = 0;
-            DataManagerJson.PlayerDataSet.Save();
-        });
-        Record.prestigeEXP = state.Experience;
-        reqExp = state.Requirement;
+        var state = new PrestigeState(record.prestigeLevel, record.prestigeEXP, requirement);
+        state.Add(value);
+        record.prestigeLevel = state.Level;
+        record.prestigeEXP = state.Experience;
     }
 
     private static void ResetTower(PlayerData record)
@@ -407,9 +413,6 @@ public sealed class TowerManager : Manager
         AddLockedFloor();
         ShowPurchase(bought);
         ActionContainer.RaiseIfHeard(ActionContainer.NewFloor, 10);
-        Record.KitchenCount = kitchens.Count;
-        Record.KitchensLevels.Add(1);
-        DataManagerJson.PlayerDataSet.Save();
     }
 
     /// <summary>The camera eases to show the floor just bought whole, and the next one's buy button above it.</summary>

@@ -19,14 +19,20 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
 
     public static DesktopRun Start(params string[] args) => Of(Exe, args);
 
+    /// <summary>The game started in <paramref name="folder"/>, which the paths it is given are relative to.</summary>
+    public static DesktopRun StartIn(string folder, params string[] args) => Run(Exe, args, folder);
+
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
-    public static DesktopRun Of(string assembly, params string[] args)
+    public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null);
+
+    private static DesktopRun Run(string assembly, string[] args, string? folder)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = folder ?? "",
         };
         start.ArgumentList.Add(assembly);
         foreach (var arg in args)

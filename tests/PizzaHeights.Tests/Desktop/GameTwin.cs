@@ -57,10 +57,10 @@ public sealed class GameTwin : IDisposable
     /// <summary>One more frame, as the window runs it: a step that taps the next button, if any is left, or a plain step.</summary>
     public void Step()
     {
-        if (clicks.TryPeek(out var next) && ScriptedStep.TryClick(next, out var click) && click.IsDue(Frames + 1))
+        if (clicks.TryPeek(out var next) && ClickStep.TryOption(next, out var click) && click.IsDue(Frames + 1))
         {
             clicks.Dequeue();
-            host.Click(click.ClickPath!);
+            host.Click(click.Path);
         }
         else
         {

@@ -1,0 +1,12 @@
+namespace PizzaHeights.Desktop.Windowing;
+
+/// <summary>A rectangle of the desktop in screen pixels: a monitor, or the window's content with its top left corner.</summary>
+public readonly record struct ScreenArea(int X, int Y, int Width, int Height)
+{
+    /// <summary>Whether at least a square of <paramref name="side"/> pixels of this area lies on <paramref name="other"/>.</summary>
+    public bool SharesSquare(ScreenArea other, int side) =>
+        Overlap(X, Width, other.X, other.Width) >= side && Overlap(Y, Height, other.Y, other.Height) >= side;
+
+    private static long Overlap(int start, int length, int otherStart, int otherLength) =>
+        Math.Min((long)start + length, (long)otherStart + otherLength) - Math.Max(start, otherStart);
+}
