@@ -29,9 +29,12 @@ public class WindowFrameBenchmark
     public void SetUp()
     {
         host = BenchTower.Start(BoughtFloors);
+        GameWindow.QuietLog();
         GameWindow.Open();
-        art = SpriteAtlas.Paint();
-        sink = RaylibDrawSink.Load(new CapturedLog());
+
+        // Painted afresh, never from the player's cache folder.
+        art = SpriteAtlas.Load(new CapturedLog(), cacheFolder: null);
+        sink = RaylibDrawSink.Load(new CapturedLog(), RaylibDrawSink.Rasterise());
         canvas = new CanvasTarget();
         renderer = new Renderer(art.Find, sink);
     }

@@ -1,30 +1,47 @@
 using System.Numerics;
+using PizzaHeights.Desktop.Rendering;
+using PizzaHeights.Platform.Logging;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
-/// <summary>The generated art, one texture per sprite name, painted once at start-up.</summary>
+/// <summary>
+/// The generated art, one texture per sprite name, with its mipmaps: loaded from the art kept by an earlier
+/// start where that is the art of this very build, else painted and kept for the next start. The window's
+/// icon is painted and kept with it, as pixels for the window rather than a texture.
+/// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    /// <summary>Painted at twice the size and scaled down, which smooths the edges of every shape.</summary>
-    private const int Supersample = 2;
-
     private readonly Dictionary<(string Sprite, string Pose), Texture2D> textures = [];
+
+    /// <summary>The window icon's RGBA pixels, top row first.</summary>
+    public byte[] Icon { get; private set; } = [];
 
     private SpriteAtlas()
     {
     }
 
-    public static SpriteAtlas Paint()
+    /// <summary>Needs the open window; without a folder to keep it in, the art is painted at every start.</summary>
+    public static SpriteAtlas Load(ILog log, string? cacheFolder)
     {
+        IReadOnlyList<SpriteRecipe> recipes = [.. SpriteCatalogue.All, WindowIcon.Recipe];
+        var entries = recipes.Select(SpriteEntry.Of).ToList();
+        using var buffer = new PixelBuffer(entries.Max(entry => entry.Bytes));
         var atlas = new SpriteAtlas();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var recipe in SpriteCatalogue.All)
+        var cache = cacheFolder is null ? null : SpriteCacheFile.In(cacheFolder, entries);
+        string? damage = null;
+        if (cache?.TryRead(buffer.Span, (index, chain) => atlas.Upload(recipes[index], chain), out damage) == true)
         {
-            atlas.textures[(recipe.Name, recipe.Pose)] = Bake(recipe);
+            return atlas;
         }
 
-        Rlgl.EnableBackfaceCulling();
+        if (damage is not null)
+        {
+            log.Write($"Art: the painted art kept in {cache!.Path} is damaged ({damage}); it is painted again.");
+        }
+
+        atlas.UnloadAll();
+        atlas.PaintAll(recipes, buffer, cache?.StartWriting(log));
         return atlas;
     }
 
@@ -37,7 +54,49 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>The size, in canvas pixels, that the art was drawn for.</summary>
     public Vector2? SizeOf(string sprite) => Find(sprite) is { } texture ? new Vector2(texture.Width, texture.Height) : null;
 
-    public void Dispose()
+    public void Dispose() => UnloadAll();
+
+    private void PaintAll(IReadOnlyList<SpriteRecipe> recipes, PixelBuffer buffer, SpriteCacheWriter? keeper)
+    {
+        using (keeper)
+        {
+            Rlgl.DisableBackfaceCulling();
+            foreach (var recipe in recipes)
+            {
+                var chain = buffer.Span[..SpriteEntry.Of(recipe).Bytes];
+                SpritePainter.Paint(recipe, chain);
+                MipChain.Build(chain, recipe.Width, recipe.Height, SpriteEntry.Channels);
+                Upload(recipe, chain);
+                keeper?.Append(chain);
+            }
+
+            Rlgl.EnableBackfaceCulling();
+            keeper?.Commit();
+        }
+    }
+
+    private void Upload(SpriteRecipe recipe, ReadOnlySpan<byte> chain)
+    {
+        if (recipe.Name == WindowIcon.Recipe.Name)
+        {
+            Icon = chain[..(recipe.Width * recipe.Height * SpriteEntry.Channels)].ToArray();
+            return;
+        }
+
+        var texture = new Texture2D
+        {
+            Id = GlTextures.LoadRgba(chain, recipe.Width, recipe.Height),
+            Width = recipe.Width,
+            Height = recipe.Height,
+            Mipmaps = MipChain.Levels(recipe.Width, recipe.Height),
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, recipe.Tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
+        textures[(recipe.Name, recipe.Pose)] = texture;
+    }
+
+    private void UnloadAll()
     {
         foreach (var texture in textures.Values)
         {
@@ -45,37 +104,5 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         textures.Clear();
-    }
-
-    private static Texture2D Bake(SpriteRecipe recipe)
-    {
-        var image = PaintImage(recipe);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, recipe.Tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
-        return texture;
-    }
-
-    /// <summary>The recipe painted into an RGBA picture in memory, upright; the caller unloads it.</summary>
-    public static Image PaintImage(SpriteRecipe recipe)
-    {
-        var target = Raylib.LoadRenderTexture(recipe.Width * Supersample, recipe.Height * Supersample);
-        Raylib.BeginTextureMode(target);
-
-        // A see-through outline colour keeps the scaled-down edges from fringing black.
-        Raylib.ClearBackground(Ink.Outline with { A = 0 });
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(Supersample, Supersample, 1f);
-        recipe.Paint();
-        Rlgl.PopMatrix();
-        Raylib.EndTextureMode();
-
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFlipVertical(ref image);
-        Raylib.ImageResize(ref image, recipe.Width, recipe.Height);
-        return image;
     }
 }

@@ -14,14 +14,16 @@ public static class WindowIcon
 
     public static SpriteRecipe Recipe => new("window-icon", Size, Size, Paint);
 
-    /// <summary>Needs the open window; desktops that take no icon from the program (macOS, Wayland) leave theirs.</summary>
-    public static void Apply()
+    /// <summary>
+    /// From the icon's RGBA pixels, painted or kept with the rest of the art (see <see cref="SpriteAtlas"/>).
+    /// Desktops that take no icon from the program (macOS, Wayland) leave theirs.
+    /// </summary>
+    public static unsafe void Apply(ReadOnlySpan<byte> pixels)
     {
-        Rlgl.DisableBackfaceCulling();
-        var image = SpriteAtlas.PaintImage(Recipe);
-        Rlgl.EnableBackfaceCulling();
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        fixed (byte* data = pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private static void Paint()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Desktop.Rendering;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
@@ -11,7 +12,7 @@ public sealed class CanvasTarget : IDisposable
 
     public CanvasTarget()
     {
-        target = Raylib.LoadRenderTexture((int)Letterbox.CanvasSize.X, (int)Letterbox.CanvasSize.Y);
+        target = ColourTarget.Load((int)Letterbox.CanvasSize.X, (int)Letterbox.CanvasSize.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
@@ -36,37 +37,16 @@ public sealed class CanvasTarget : IDisposable
     }
 
     /// <summary>Writes what the canvas holds now, at its full size, whatever the window's size.</summary>
-    public unsafe void SavePng(string path)
+    public void SavePng(string path)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var size = 0;
-        byte* png;
-        fixed (byte* fileType = ".png"u8)
+        var png = PngFile.Encode(target.Texture.Width, target.Texture.Height, (top, band) => GlReadBack.Rows(target, top, band));
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
         {
-            png = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+            Directory.CreateDirectory(folder);
         }
 
-        Raylib.UnloadImage(image);
-        try
-        {
-            if (png is null || size <= 0)
-            {
-                throw new IOException($"The screenshot could not be encoded for '{path}'.");
-            }
-
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
-        }
-        finally
-        {
-            Raylib.MemFree(png);
-        }
+        File.WriteAllBytes(path, png);
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);

@@ -29,13 +29,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     public void Run()
     {
+        // The letters and the authored values need no window: they are made and read while it opens.
+        GameWindow.QuietLog();
+        var letters = Task.Run(RaylibDrawSink.Rasterise);
+        ContentAtStart.ReadAheadOfTheWorld();
         var window = new RaylibWindowSystem();
         var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
         memory.Restore(window);
         try
         {
-            RunGame();
+            RunGame(letters.GetAwaiter().GetResult());
         }
         finally
         {
@@ -44,20 +48,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private void RunGame()
+    private void RunGame(FontPicture? letters)
     {
-        using var art = SpriteAtlas.Paint();
-        using var sink = RaylibDrawSink.Load(log);
-        using var audio = RaylibAudioOutput.Open(log);
         using var canvas = new CanvasTarget();
-        var world = StartWorld(art, audio);
-        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
-        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
-        output.Finish(world);
+        Exception? stopped;
+        using (letters)
+        {
+            stopped = Play(canvas, letters);
+        }
 
-        // The quit saves the run's stocks and its quit time; a step or a picture that failed must not cost them.
-        world.NotifyQuit();
-        world.Teardown();
+        // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
+        // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
         if (stopped is not null)
         {
             ExceptionDispatchInfo.Throw(stopped);
@@ -67,6 +68,33 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         {
             SavePicture(canvas, $"the screenshot {path}", path);
         }
+    }
+
+    /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
+    private Exception? Play(CanvasTarget canvas, FontPicture? letters)
+    {
+        using var art = SpriteAtlas.Load(log, CacheFolder());
+        WindowIcon.Apply(art.Icon);
+        using var sink = RaylibDrawSink.Load(log, letters);
+        using var audio = RaylibAudioOutput.Open(log);
+        var world = StartWorld(art, audio);
+        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
+        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
+        output.Finish(world);
+        world.NotifyQuit();
+        world.Teardown();
+        return stopped;
+    }
+
+    private string? CacheFolder()
+    {
+        var folder = CacheDirectories.Resolve(Environment.GetEnvironmentVariable, out var problem);
+        if (folder is null)
+        {
+            log.Write($"Art: the painted art is not kept between starts: {problem}.");
+        }
+
+        return folder;
     }
 
     /// <summary>The frames, or the failed step that ended them early: a bad click or a picture that could not be written.</summary>

@@ -1,4 +1,3 @@
-using PizzaHeights.Desktop.Art;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
@@ -14,6 +13,9 @@ public static class GameWindow
     public const int MinWidth = 360;
     public const int MinHeight = 640;
 
+    /// <summary>Raylib says only what went wrong; called before anything of Raylib's runs, on any thread.</summary>
+    public static void QuietLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
     /// <summary>
     /// Neither the screen's refresh nor Raylib paces the frames: the host does (see
     /// <see cref="FramePacing.WaitForNextFrame"/>), so it can read the mouse while it waits. The window
@@ -22,11 +24,9 @@ public static class GameWindow
     /// </summary>
     public static void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply();
         Raylib.SetTargetFPS(0);
 
         // Escape must not close the game behind the player's back; only the window's close does.

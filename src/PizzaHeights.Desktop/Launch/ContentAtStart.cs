@@ -21,4 +21,18 @@ public static class ContentAtStart
             return broken.Message.ReplaceLineEndings(" ");
         }
     }
+
+    /// <summary>
+    /// Reads the rest of the authored values on a worker while the window opens, so the world's build finds
+    /// them read. Each is read once per process: the world waits for a read under way, and meets any
+    /// problem of it as it would have met it reading the value itself.
+    /// </summary>
+    public static void ReadAheadOfTheWorld() => Task.Run(() =>
+    {
+        _ = AdUnits.Current;
+        _ = ResearchLines.Current;
+        _ = ShopValues.Current;
+        _ = WheelValues.Current;
+        _ = ServicesValues.Current;
+    });
 }

@@ -1,16 +1,33 @@
+using PizzaHeights.Content;
+using PizzaHeights.Platform.Localization;
+
 namespace PizzaHeights.Desktop.Rendering;
 
-/// <summary>The letters baked into the font atlas: ASCII, Latin-1, Latin Extended-A (Turkish ş ğ ı İ among them) and a little punctuation.</summary>
+/// <summary>
+/// The letters baked into the font atlas: printable ASCII (amounts, names and the English texts), the
+/// accented letters of the languages spoken, every other letter their texts use, and the star the scene
+/// writes itself. Baking only these keeps the atlas a third of the size of whole Unicode blocks, and its
+/// start as quick.
+/// </summary>
 public static class Codepoints
 {
-    private static readonly int[] Punctuation = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605];
+    private const string Alphabets = "ÇĞİÖŞÜçğıöşü" + "ÀÈÉÌÍÎÒÓÙÚàèéìíîòóùú";
+    private const string Signs = "★";
 
     public static int[] ForAtlas() =>
     [
-        .. Enumerable.Range(0x20, 0x7F - 0x20),
-        .. Enumerable.Range(0xA0, 0x180 - 0xA0),
-        .. Punctuation,
+        .. Enumerable.Range(0x20, 0x7F - 0x20)
+            .Concat((Alphabets + Signs).EnumerateRunes().Select(rune => rune.Value))
+            .Concat(StringTables.Current.SelectMany(Letters))
+            .Distinct()
+            .Order(),
     ];
+
+    private static IEnumerable<int> Letters(StringTable table) =>
+        table.Texts.Values.Append(table.Locale.Name)
+            .SelectMany(text => text.EnumerateRunes())
+            .Select(rune => rune.Value)
+            .Where(letter => letter > 0x7E);
 
     /// <summary>The text's letters as the font looks them up; a broken surrogate reads as the replacement letter, as in UTF-8.</summary>
     public static int[] Of(string text)

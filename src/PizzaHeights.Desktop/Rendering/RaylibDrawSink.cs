@@ -21,11 +21,16 @@ public sealed class RaylibDrawSink : IDrawSink, IDisposable
         this.spacingPerPixel = spacingPerPixel;
     }
 
-    public static RaylibDrawSink Load(ILog log)
+    /// <summary>The system font's letters, rasterised without the window (see <see cref="FontAtlas"/>); null where none was found.</summary>
+    public static FontPicture? Rasterise() =>
+        FontLocator.Find() is { } path ? FontAtlas.Rasterise(File.ReadAllBytes(path), AtlasSize, Codepoints.ForAtlas()) : null;
+
+    /// <summary>Needs the open window.</summary>
+    public static RaylibDrawSink Load(ILog log, FontPicture? letters)
     {
-        if (FontLocator.Find() is { } path && TryLoad(path, out var font))
+        if (letters is not null)
         {
-            return new RaylibDrawSink(font, ownsFont: true, spacingPerPixel: 0f);
+            return new RaylibDrawSink(letters.Upload(), ownsFont: true, spacingPerPixel: 0f);
         }
 
         log.Write("Text: no TrueType font with Latin Extended letters was found; using the built-in font.");
@@ -64,19 +69,5 @@ public sealed class RaylibDrawSink : IDrawSink, IDisposable
         {
             Raylib.UnloadFont(font);
         }
-    }
-
-    private static bool TryLoad(string path, out Font font)
-    {
-        var codepoints = Codepoints.ForAtlas();
-        font = Raylib.LoadFontFromMemory(".ttf", File.ReadAllBytes(path), AtlasSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return false;
-        }
-
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -17,15 +18,24 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>The build copies the exe, with its runtime files, next to the test assembly.</summary>
     public static string Exe => Path.Combine(AppContext.BaseDirectory, "PizzaHeights.Desktop.dll");
 
+    /// <summary>
+    /// Where the runs keep their painted art: beside the test assembly, never in the user's own cache, and
+    /// shared by the runs of one build, which all paint the same art.
+    /// </summary>
+    public static string ArtCache => Path.Combine(AppContext.BaseDirectory, "art-cache");
+
     public static DesktopRun Start(params string[] args) => Of(Exe, args);
 
     /// <summary>The game started in <paramref name="folder"/>, which the paths it is given are relative to.</summary>
-    public static DesktopRun StartIn(string folder, params string[] args) => Run(Exe, args, folder);
+    public static DesktopRun StartIn(string folder, params string[] args) => Run(Exe, args, folder, ArtCache);
+
+    /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
+    public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Run(Exe, args, null, cacheFolder);
 
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
-    public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null);
+    public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
-    private static DesktopRun Run(string assembly, string[] args, string? folder)
+    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -34,6 +44,7 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             UseShellExecute = false,
             WorkingDirectory = folder ?? "",
         };
+        start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
         start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {

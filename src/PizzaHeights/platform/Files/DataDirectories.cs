@@ -75,7 +75,7 @@ public static class DataDirectories
             : Join('/', Home(environment), ".local", "share");
     }
 
-    private static string Home(Func<string, string?> environment)
+    internal static string Home(Func<string, string?> environment)
     {
         var home = environment("HOME");
         return string.IsNullOrEmpty(home) ? throw NoHome("HOME") : home;
@@ -84,7 +84,7 @@ public static class DataDirectories
     private static InvalidOperationException NoHome(string variables) =>
         new($"Neither --data-dir nor {variables} is set, so there is no folder to keep the saved game in.");
 
-    private static string Join(char separator, string first, params string[] rest)
+    internal static string Join(char separator, string first, params string[] rest)
     {
         var path = first.TrimEnd(separator);
         foreach (var part in rest)

@@ -1,0 +1,105 @@
+using PizzaHeights.Desktop.Art;
+
+namespace PizzaHeights.Tests.Desktop;
+
+/// <summary>
+/// The art kept between starts: whatever state the kept file is in, the game starts and draws exactly the
+/// picture that painting the art gives. The reference is one run that paints into an empty cache folder.
+/// </summary>
+public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted) : IClassFixture<ArtCacheWindowTests.PaintedOnce>, IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-art-cache-");
+
+    public static TheoryData<string> Damages => ["another key", "truncated", "garbage"];
+
+    [DisplayFact]
+    public void Kept_art_draws_the_same_picture_as_painted_art()
+    {
+        var cache = CacheHolding(painted.Kept);
+
+        var picture = Run(cache, out var run);
+
+        Assert.Equal(painted.Picture, picture);
+        Assert.DoesNotContain("Art:", run.Output, StringComparison.Ordinal);
+    }
+
+    [DisplayTheory]
+    [MemberData(nameof(Damages))]
+    public void A_stale_or_damaged_cache_is_painted_again_and_rewritten(string damage)
+    {
+        var kept = painted.Kept.ToArray();
+        var cache = CacheHolding(damage switch
+        {
+            "another key" => Flipped(kept, SpriteCacheFile.Magic.Length),
+            "truncated" => kept[..(kept.Length * 2 / 3)],
+            _ => [.. kept.Select((value, at) => at < 64 ? value : (byte)(at * 131))],
+        });
+
+        var picture = Run(cache, out _);
+
+        Assert.Equal(painted.Picture, picture);
+        Assert.Equal(painted.Kept, File.ReadAllBytes(Path.Combine(cache, SpriteCacheFile.FileName)));
+    }
+
+    [DisplayFact]
+    public void A_cache_folder_that_cannot_be_written_still_gives_the_game_and_its_picture()
+    {
+        var blocker = Path.Combine(folder.FullName, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+
+        var picture = Run(Path.Combine(blocker, "cache"), out var run);
+
+        Assert.Equal(painted.Picture, picture);
+        Assert.Contains("the painted art could not be kept", run.Output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private static byte[] Flipped(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0xFF;
+        return bytes;
+    }
+
+    private string CacheHolding(byte[] file)
+    {
+        var cache = Directory.CreateDirectory(Path.Combine(folder.FullName, "cache")).FullName;
+        File.WriteAllBytes(Path.Combine(cache, SpriteCacheFile.FileName), file);
+        return cache;
+    }
+
+    private byte[] Run(string cache, out DesktopRun run) => PaintedOnce.Run(folder.FullName, cache, out run);
+
+    /// <summary>The picture of a run that painted the art into an empty cache folder, and the file it kept.</summary>
+    public sealed class PaintedOnce : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-art-painted-");
+
+        public PaintedOnce()
+        {
+            if (DisplayFactAttribute.NoDisplayReason() is not null)
+            {
+                return;
+            }
+
+            var cache = Path.Combine(folder.FullName, "cache");
+            Picture = Run(folder.FullName, cache, out _);
+            Kept = File.ReadAllBytes(Path.Combine(cache, SpriteCacheFile.FileName));
+        }
+
+        public byte[] Picture { get; } = [];
+
+        public byte[] Kept { get; } = [];
+
+        public static byte[] Run(string folder, string cache, out DesktopRun run)
+        {
+            var data = Path.Combine(folder, $"data-{Guid.NewGuid():N}");
+            var shot = Path.Combine(folder, $"shot-{Guid.NewGuid():N}.png");
+            run = DesktopRun.WithArtCache(cache, "--data-dir", data, "--frames", "2", "--screenshot", shot);
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            return PngPixels.Read(File.ReadAllBytes(shot)).Rgba;
+        }
+
+        public void Dispose() => folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,166 @@
+using PizzaHeights.Desktop.Art;
+using PizzaHeights.Platform.Logging;
+
+namespace PizzaHeights.Tests.Desktop;
+
+public sealed class SpriteCacheFileTests : IDisposable
+{
+    /// <summary>The magic, the key and the number of sprites; the first sprite's name follows.</summary>
+    private const int HeaderBeforeNames = 8 + 16 + 4;
+
+    private static readonly SpriteEntry[] Entries = [new("coin", "", 3, 2), new("chef", "Walk", 5, 5)];
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-sprite-cache-");
+    private readonly CapturedLog log = new();
+
+    public static TheoryData<string> Damages => ["truncated", "empty", "garbage", "a broken sprite name", "a changed pixel", "a longer file"];
+
+    public static TheoryData<string> OtherArt => ["another key", "other sprites"];
+
+    private SpriteCacheFile Cache => SpriteCacheFile.In(folder.FullName, Entries);
+
+    [Fact]
+    public void Kept_art_reads_back_sprite_by_sprite_in_the_catalogue_order()
+    {
+        var chains = Chains(seed: 1);
+        Write(Cache, chains);
+
+        var (used, damage, read) = Read(Cache);
+
+        Assert.True(used);
+        Assert.Null(damage);
+        Assert.Equal(chains, read);
+        Assert.Empty(log.Lines);
+        Assert.Single(folder.GetFiles());
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_not_used_and_says_why(string damage)
+    {
+        Write(Cache, Chains(seed: 2));
+        var bytes = File.ReadAllBytes(Cache.Path);
+        File.WriteAllBytes(Cache.Path, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "empty" => [],
+            "garbage" => [.. Enumerable.Range(0, bytes.Length).Select(at => (byte)(at * 31))],
+            "a broken sprite name" => [.. bytes[..HeaderBeforeNames], .. Enumerable.Repeat((byte)0xFF, 6), .. bytes[(HeaderBeforeNames + 6)..]],
+            "a changed pixel" => Changed(bytes, bytes.Length - 40),
+            _ => [.. bytes, 0],
+        });
+
+        var (used, reason, _) = Read(Cache);
+
+        Assert.False(used);
+        Assert.False(string.IsNullOrEmpty(reason));
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherArt))]
+    public void Art_kept_for_another_version_is_not_used_and_is_no_damage(string kind)
+    {
+        var other = kind == "another key"
+            ? new SpriteCacheFile(Cache.Path, new byte[16], Entries)
+            : SpriteCacheFile.In(folder.FullName, [Entries[0]]);
+        Write(other, kind == "another key" ? Chains(seed: 3) : [Chains(seed: 3)[0]]);
+
+        var (used, reason, _) = Read(Cache);
+
+        Assert.False(used);
+        Assert.Null(reason);
+    }
+
+    [Fact]
+    public void No_file_is_simply_not_used()
+    {
+        var (used, reason, read) = Read(Cache);
+
+        Assert.False(used);
+        Assert.Null(reason);
+        Assert.Empty(read);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_said_once_and_costs_nothing_else()
+    {
+        var blocker = Path.Combine(folder.FullName, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var cache = SpriteCacheFile.In(Path.Combine(blocker, "cache"), Entries);
+
+        Write(cache, Chains(seed: 4));
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("could not be kept", line, StringComparison.Ordinal);
+        Assert.False(Read(cache).Used);
+    }
+
+    [Fact]
+    public void An_unfinished_write_leaves_the_kept_file_as_it_was_and_nothing_beside_it()
+    {
+        var chains = Chains(seed: 5);
+        Write(Cache, chains);
+
+        using (var writer = Cache.StartWriting(log))
+        {
+            writer.Append(Chains(seed: 6)[0]);
+        }
+
+        Assert.Equal(chains, Read(Cache).Chains);
+        Assert.Single(folder.GetFiles());
+    }
+
+    [Fact]
+    public void A_partial_file_left_by_a_start_that_died_is_removed_and_nothing_else()
+    {
+        var dead = Path.Combine(folder.FullName, SpriteCacheFile.FileName + ".2147483600.partial");
+        var other = Path.Combine(folder.FullName, SpriteCacheFile.FileName + ".notes.partial");
+        File.WriteAllText(dead, "torn");
+        File.WriteAllText(other, "not one of ours");
+
+        Write(Cache, Chains(seed: 7));
+
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(other));
+        Assert.Equal(Chains(seed: 7), Read(Cache).Chains);
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private static byte[] Changed(byte[] bytes, int at)
+    {
+        var copy = bytes.ToArray();
+        copy[at] ^= 0x40;
+        return copy;
+    }
+
+    private static List<byte[]> Chains(int seed)
+    {
+        var random = new Random(seed);
+        return [.. Entries.Select(entry =>
+        {
+            var chain = new byte[entry.Bytes];
+            random.NextBytes(chain);
+            return chain;
+        })];
+    }
+
+    private void Write(SpriteCacheFile cache, IEnumerable<byte[]> chains)
+    {
+        using var writer = cache.StartWriting(log);
+        foreach (var chain in chains)
+        {
+            writer.Append(chain);
+        }
+
+        writer.Commit();
+    }
+
+    private static (bool Used, string? Damage, List<byte[]> Chains) Read(SpriteCacheFile cache)
+    {
+        var read = new List<byte[]>();
+        var buffer = new byte[Entries.Max(entry => entry.Bytes)];
+        var used = cache.TryRead(buffer, (_, chain) => read.Add(chain.ToArray()), out var damage);
+        return (used, damage, read);
+    }
+}
