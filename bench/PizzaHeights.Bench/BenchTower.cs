@@ -15,7 +15,7 @@ public static class BenchTower
     private const int Level = 75;
 
     /// <summary>Long enough for every chef to have handed in batches and the cabin to run its circuit.</summary>
-    private const double WarmUpSeconds = 60;
+    public const double WarmUpSeconds = 60;
 
     /// <param name="boughtFloors">1 is a fresh game, its one floor at level 1; from 2 on, a late tower.</param>
     public static HeadlessHost Start(int boughtFloors)
@@ -32,14 +32,19 @@ public static class BenchTower
         return host;
     }
 
-    private static void WriteLateTower(PlayerDataSet saved, int floors)
+    /// <summary>Turns the record into a late tower of <paramref name="floors"/> bought floors, in memory.</summary>
+    public static void MakeLate(PlayerData record, int floors)
     {
-        var record = saved.MyData;
         record.KitchenCount = floors + 1;
         record.KitchensLevels = [.. Enumerable.Repeat(Level, floors)];
         record.KitchensPizzaCount = [.. Enumerable.Repeat(0.0, floors)];
         record.ElevatorLevel = Level;
         record.SalesDepLevel = Level;
+    }
+
+    private static void WriteLateTower(PlayerDataSet saved, int floors)
+    {
+        MakeLate(saved.MyData, floors);
         saved.Save();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using PizzaHeights.Platform.Routines;
 
 namespace PizzaHeights.Platform;
@@ -7,9 +8,15 @@ namespace PizzaHeights.Platform;
 /// A component of a scene object. The world calls the hooks: the creation call (when the object is
 /// first shown), the first-frame start, a tick every frame while shown, and the host's notifications.
 /// </summary>
+// The trimmed build keeps every component type's hooks where TickingTypes can see which ones it has.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : ILifetime
 {
+    /// <summary>The hook a type overrides to tick.</summary>
+    internal const string TickHook = nameof(OnTick);
+
     private Dictionary<string, Action>? operations;
+    private bool? hasTick;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -20,6 +27,22 @@ public abstract class Behaviour : ILifetime
     internal bool IsCreated { get; set; }
 
     internal bool IsStarted { get; set; }
+
+    /// <summary>The place of the component in the order the world was given its components, which is the order it ticks in.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>True while the world steps it: started, not destroyed, shown, and of a type that ticks.</summary>
+    internal bool IsTicking { get; set; }
+
+    /// <summary>True while it holds a place in the world's ticking list, which may outlast its ticking until the list is tidied.</summary>
+    internal bool HoldsTickPlace { get; set; }
+
+    internal bool HasTick => hasTick ??= TickingTypes.Ticks(GetType());
+
+    /// <summary>True where a finger landing on the object stops at this component.</summary>
+    internal virtual bool TakesPointer => false;
+
+    internal bool ShouldTick => IsStarted && !IsDestroyed && GameObject.ActiveInHierarchy && HasTick;
 
     public Routine StartRoutine(IEnumerator body) => World.Scheduler.Start(this, body);
 

@@ -11,6 +11,15 @@ public sealed class GameObject : ILifetime
     private readonly List<GameObject> children = [];
     private readonly List<Behaviour> components = [];
 
+    // Kept beside what they derive from, and given up when it changes: asking an object of a tall tower
+    // where it is, or whether it is shown, would otherwise climb to the root each time.
+    private bool activeInHierarchy;
+    private bool placed;
+    private Vector2 position;
+    private float rotation;
+    private Vector2 localPosition;
+    private float localRotation;
+
     internal GameObject(World world, string name, GameObject? parent, bool activeSelf)
     {
         World = world;
@@ -18,6 +27,7 @@ public sealed class GameObject : ILifetime
         ActiveSelf = activeSelf;
         parent?.children.Add(this);
         Parent = parent;
+        activeInHierarchy = activeSelf && (parent is null || parent.activeInHierarchy);
     }
 
     public World World { get; }
@@ -32,22 +42,56 @@ public sealed class GameObject : ILifetime
 
     public bool ActiveSelf { get; private set; }
 
-    public bool ActiveInHierarchy => ActiveSelf && (Parent is null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public bool IsDestroyed { get; private set; }
 
-    public Vector2 LocalPosition { get; set; }
+    /// <summary>
+    /// True once a button or a blocking surface has been put on this object or one under it, so the
+    /// pointer's walk can pass over the many subtrees that hold nothing a finger could land on.
+    /// </summary>
+    internal bool MayHoldPointerTarget { get; private set; }
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Unplace();
+        }
+    }
 
     /// <summary>Degrees about the face axis, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Unplace();
+        }
+    }
 
     public Vector2 Size { get; set; }
 
-    public float Rotation => LocalRotation + (Parent?.Rotation ?? 0f);
+    public float Rotation
+    {
+        get
+        {
+            Place();
+            return rotation;
+        }
+    }
 
     public Vector2 Position
     {
-        get => Parent is null ? LocalPosition : Parent.Position + Rotate(LocalPosition, Parent.Rotation);
+        get
+        {
+            Place();
+            return position;
+        }
+
         set => LocalPosition = Parent is null ? value : Rotate(value - Parent.Position, -Parent.Rotation);
     }
 
@@ -61,6 +105,11 @@ public sealed class GameObject : ILifetime
     {
         component.GameObject = this;
         components.Add(component);
+        if (component.TakesPointer)
+        {
+            HoldPointerTarget();
+        }
+
         World.Track(component);
         return component;
     }
@@ -138,11 +187,21 @@ public sealed class GameObject : ILifetime
             return;
         }
 
-        var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
-        if (wasActive != ActiveInHierarchy)
+        var nowActive = active && (Parent is null || Parent.activeInHierarchy);
+        if (nowActive != activeInHierarchy)
         {
-            World.ActivationChanged(this, ActiveInHierarchy);
+            SpreadActivity(nowActive);
+            World.ActivationChanged(this, nowActive);
+        }
+    }
+
+    /// <summary>Marks the chain up to the root; a mark is never taken back, which at worst costs a look.</summary>
+    internal void HoldPointerTarget()
+    {
+        for (var node = this; node is { MayHoldPointerTarget: false }; node = node.Parent)
+        {
+            node.MayHoldPointerTarget = true;
         }
     }
 
@@ -150,6 +209,68 @@ public sealed class GameObject : ILifetime
     {
         IsDestroyed = true;
         Parent?.children.Remove(this);
+    }
+
+    /// <summary>
+    /// The whole subtree takes its new activity before any component hears of it, so every hook sees
+    /// each object as it now is.
+    /// </summary>
+    private void SpreadActivity(bool active)
+    {
+        activeInHierarchy = active;
+        foreach (var component in components)
+        {
+            World.ActivityChanged(component);
+        }
+
+        foreach (var child in children)
+        {
+            if (child.ActiveSelf)
+            {
+                child.SpreadActivity(active);
+            }
+        }
+    }
+
+    /// <summary>Works out the world place from the parent's, once after each change.</summary>
+    private void Place()
+    {
+        if (placed)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            position = localPosition;
+            rotation = localRotation;
+        }
+        else
+        {
+            Parent.Place();
+            position = Parent.position + Rotate(localPosition, Parent.rotation);
+            rotation = localRotation + Parent.rotation;
+        }
+
+        placed = true;
+    }
+
+    /// <summary>
+    /// Gives up the world place of this object and everything under it. An object that holds none has no
+    /// descendant that holds one, so the walk stops there and moving an object every frame costs little.
+    /// </summary>
+    private void Unplace()
+    {
+        if (!placed)
+        {
+            return;
+        }
+
+        placed = false;
+        foreach (var child in children)
+        {
+            child.Unplace();
+        }
     }
 
     private static Vector2 Rotate(Vector2 point, float degrees)

@@ -27,10 +27,16 @@ public sealed class World
     private readonly HashSet<Behaviour> awaitingStartSet = [];
     private readonly List<Behaviour> starting = [];
     private readonly List<AudioSource> audioSources = [];
+    private readonly TickingList ticking = new();
     private readonly Action<World> buildScene;
     private readonly Func<Behaviour, int> startOrder;
     private readonly Comparison<Behaviour> byStartOrder;
     private int batchDepth;
+    private long componentsGiven;
+
+    // Destroyed components leave the list of all components once they are a good part of it, not at
+    // every step: a list of many floors is long, and a step destroys nothing most of the time.
+    private int destroyedComponents;
     private bool rebuildRequested;
     private Action? betweenWorlds;
 
@@ -124,6 +130,8 @@ public sealed class World
             if (!component.IsDestroyed)
             {
                 component.IsDestroyed = true;
+                destroyedComponents++;
+                ticking.Refresh(component);
                 if (component.IsCreated)
                 {
                     component.RunDestroyed();
@@ -158,11 +166,10 @@ public sealed class World
         Pointer.Route(this);
         Services.Completions.RunDue(Clock.RealSeconds);
         RunStarts();
-        RunTicks(deltaSeconds);
+        ticking.Run(deltaSeconds);
         Scheduler.RunDue();
         Scheduler.RunEndOfFrame();
-        behaviours.RemoveAll(static behaviour => behaviour.IsDestroyed);
-        audioSources.RemoveAll(static source => source.IsDestroyed);
+        DropDestroyed();
         if (rebuildRequested)
         {
             Rebuild();
@@ -192,6 +199,8 @@ public sealed class World
 
         Scheduler.Clear();
         behaviours.Clear();
+        destroyedComponents = 0;
+        ticking.Clear();
         awaitingCreation.Clear();
         awaitingStart.Clear();
         awaitingStartSet.Clear();
@@ -203,6 +212,7 @@ public sealed class World
 
     internal void Track(Behaviour component)
     {
+        component.Order = componentsGiven++;
         behaviours.Add(component);
         if (batchDepth > 0)
         {
@@ -213,6 +223,9 @@ public sealed class World
             Show(component);
         }
     }
+
+    /// <summary>Its object was shown or hidden, by itself or with a parent.</summary>
+    internal void ActivityChanged(Behaviour component) => ticking.Refresh(component);
 
     internal void ActivationChanged(GameObject target, bool active)
     {
@@ -320,6 +333,7 @@ public sealed class World
             if (!component.IsDestroyed && !component.IsStarted && component.GameObject.ActiveInHierarchy)
             {
                 component.IsStarted = true;
+                ticking.Refresh(component);
                 component.RunStart();
             }
         }
@@ -342,17 +356,15 @@ public sealed class World
         }
     }
 
-    private void RunTicks(float deltaSeconds)
+    private void DropDestroyed()
     {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
+        if (destroyedComponents * 2 > behaviours.Count)
         {
-            var behaviour = behaviours[i];
-            if (behaviour.IsStarted && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
-            {
-                behaviour.RunTick(deltaSeconds);
-            }
+            behaviours.RemoveAll(static behaviour => behaviour.IsDestroyed);
+            destroyedComponents = 0;
         }
+
+        audioSources.RemoveAll(static source => source.IsDestroyed);
     }
 
     private void Broadcast(Action<Behaviour> notify)

@@ -133,6 +133,28 @@ public class PointerRouterTests
         Assert.Equal(expected, string.Join(' ', pressed));
     }
 
+    [Fact]
+    public void What_becomes_a_target_later_deep_in_a_subtree_that_held_none_is_found_by_the_next_tap()
+    {
+        using var host = HostWithButtons();
+        var world = host.World;
+        var canvas = world.Find("Canvas")!;
+        var deeper = world.CreateObject("Deeper", world.CreateObject("Deep", canvas));
+        var cover = world.CreateObject("Cover", deeper);
+        (cover.LocalPosition, cover.Size) = (OnBoth, new Vector2(40, 40));
+        var surface = cover.AddComponent<Image>();
+        host.Step();
+        Tap(host, OnBoth, OnBoth);
+
+        surface.BlocksPointer = true;
+        Tap(host, OnBoth, OnBoth);
+        surface.BlocksPointer = false;
+        AddButton(world, world.CreateObject("Late", world.CreateObject("Quiet", deeper)), "Latest", OnBoth, new Vector2(40, 40));
+        Tap(host, OnBoth, OnBoth);
+
+        Assert.Equal(["front", "latest"], clicks);
+    }
+
     private static void Tap(HeadlessHost host, Vector2 pressAt, Vector2 releaseAt)
     {
         host.Touch(TouchPhase.Began, pressAt);

@@ -7,6 +7,8 @@ public sealed class Button : Behaviour
 {
     public bool Interactable { get; set; } = true;
 
+    internal override bool TakesPointer => true;
+
     /// <summary>
     /// Drawn greyed though it still takes clicks: what it stands for cannot be had just now (the coins do
     /// not pay its price), and a click on it is answered with the reason rather than with nothing.

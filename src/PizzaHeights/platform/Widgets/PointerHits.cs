@@ -100,7 +100,10 @@ public static class PointerHits
     private static bool IsLayerRoot(GameObject root, bool screen) =>
         root.ActiveInHierarchy && !root.IsDestroyed && root.GetComponent<Canvas>() is not null == screen;
 
-    /// <summary>Index loops keep the walk, which runs every frame a pointer is present, free of allocations.</summary>
+    /// <summary>
+    /// Index loops keep the walk, which runs every frame a pointer is present, free of allocations, and it
+    /// passes over the subtrees that never held a button or a blocking surface: most of a tall tower.
+    /// </summary>
     private static void FindTopmost(GameObject node, Vector2 at, ref GameObject? topmost)
     {
         if (IsTarget(node) && Contains(node, at))
@@ -111,7 +114,7 @@ public static class PointerHits
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveSelf)
+            if (children[i].ActiveSelf && children[i].MayHoldPointerTarget)
             {
                 FindTopmost(children[i], at, ref topmost);
             }
@@ -140,7 +143,7 @@ public static class PointerHits
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Button or Panel { BlocksPointer: true } or Image { BlocksPointer: true })
+            if (components[i].TakesPointer)
             {
                 return true;
             }
