@@ -2,14 +2,34 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
-/// <summary>The furniture of a storey: the cooking table and the counter where finished pizzas wait.</summary>
+/// <summary>
+/// The furniture of a storey and the shop: the cooking table, the counter where finished pizzas wait with
+/// the slate that shows their count, and the boards on the shop's awning that carry its stock and price.
+/// </summary>
 public static class KitchenArt
 {
     public static IEnumerable<SpriteRecipe> Recipes =>
     [
         new("table", 200, 120, Table),
         new("counter", 200, 140, Counter),
+        new("stock-plate", 150, 60, StockPlate),
+        new("sign", 200, 120, Sign),
     ];
+
+    /// <summary>A little chalk slate: light figures on it read at a glance against any wall.</summary>
+    private static void StockPlate()
+    {
+        Sketch.Box(0f, 4f, 150f, 56f, 16f, new Color(40, 24, 16, 60));
+        Sketch.Box(0f, 0f, 150f, 54f, 16f, new Color(58, 70, 92, 255), Ink.Crust, 5f);
+    }
+
+    /// <summary>A cream board with a crust frame, hung over the awning's stripes so dark writing reads on it.</summary>
+    private static void Sign()
+    {
+        Sketch.Box(2f, 8f, 196f, 112f, 18f, new Color(40, 24, 16, 60));
+        Sketch.Box(0f, 0f, 196f, 112f, 18f, Ink.Dough, Ink.Crust, 6f);
+        Sketch.Rect(14f, 10f, 168f, 8f, Ink.White);
+    }
 
     private static void Table()
     {

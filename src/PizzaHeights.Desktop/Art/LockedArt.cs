@@ -27,6 +27,7 @@ public static class LockedArt
 
         Tape(new Vector2(0f, 60f), new Vector2(960f, 360f));
         Tape(new Vector2(0f, 360f), new Vector2(960f, 60f));
+        TowerArt.ShaftInWall(-TowerArt.ShaftLeftOfStorey, 420f);
     }
 
     /// <summary>A band of cheese-yellow tape with slate stripes, laid corner to corner.</summary>

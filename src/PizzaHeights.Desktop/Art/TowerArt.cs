@@ -3,9 +3,20 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
-/// <summary>The building itself: storeys, the roof, the shop at the bottom and the elevator.</summary>
+/// <summary>
+/// The building itself: storeys, the roof, the shop at the bottom and the elevator. The elevator's shaft
+/// runs down the tower's left side as one column: the shaft's own picture outside the rooms, and the
+/// same shaft painted into the rooms' left edge, lined up to the pixel, so the cabin always rides in it.
+/// </summary>
 public static class TowerArt
 {
+    /// <summary>The shaft's width, as wide as the column the scene gives it.</summary>
+    public const int ShaftWidth = 133;
+
+    /// <summary>How far the shaft's left side lies left of a storey's picture, and of the shop's.</summary>
+    public const float ShaftLeftOfStorey = 34.5f;
+    public const float ShaftLeftOfShop = 62.5f;
+
     private static readonly Color Wall = new(250, 238, 218, 255);
     private static readonly Color WallShade = new(236, 216, 188, 255);
     private static readonly Color Plank = new(166, 112, 76, 255);
@@ -15,8 +26,8 @@ public static class TowerArt
         new("floor", 960, 420, Storey),
         new("roof", 960, 300, Roof),
         new("sales", 940, 400, Shop),
-        new("elevator", 160, 420, Shaft),
-        new("shaft", 160, 420, Shaft),
+        new("elevator", ShaftWidth, 420, () => Shaft(0f, 420f)),
+        new("shaft", ShaftWidth, 420, () => Shaft(0f, 420f)),
         new("cabin", 140, 190, Cabin),
     ];
 
@@ -38,6 +49,14 @@ public static class TowerArt
         Window(430f, 96f);
         Shelf(600f, 130f);
         Shelf(250f, 130f);
+        ShaftInWall(-ShaftLeftOfStorey, 420f);
+    }
+
+    /// <summary>The shaft where it passes a room: cut into the wall, with a frame where the room begins.</summary>
+    public static void ShaftInWall(float shaftLeft, float height)
+    {
+        Shaft(shaftLeft, height);
+        Sketch.Rect(shaftLeft + ShaftWidth - 4f, 0f, 8f, height, Ink.Outline);
     }
 
     private static void Window(float x, float y)
@@ -90,18 +109,22 @@ public static class TowerArt
         Sketch.Box(712f, 196f, 86f, 80f, 8f, Ink.Glass, Ink.Outline, 4f);
         Sketch.Disc(800f, 300f, 8f, Ink.Cheese);
         Sketch.Rect(0f, 386f, 940f, 14f, Ink.Slate);
+        ShaftInWall(-ShaftLeftOfShop, 400f);
     }
 
-    private static void Shaft()
+    /// <summary>A slate shaft with two rails and the cable between them, from its left side, down the whole height.</summary>
+    private static void Shaft(float left, float height)
     {
-        Sketch.Box(0f, 0f, 160f, 420f, 6f, new Color(88, 102, 126, 255), new Color(44, 54, 72, 255), 6f);
-        Sketch.Rect(20f, 6f, 8f, 408f, new Color(62, 74, 96, 255));
-        Sketch.Rect(132f, 6f, 8f, 408f, new Color(62, 74, 96, 255));
-        Sketch.Rect(78f, 6f, 4f, 408f, new Color(40, 44, 52, 255));
-        for (var y = 40f; y < 420f; y += 80f)
+        Sketch.Rect(left, 0f, ShaftWidth, height, new Color(44, 54, 72, 255));
+        Sketch.Rect(left + 6f, 0f, ShaftWidth - 12f, height, new Color(88, 102, 126, 255));
+        for (var y = 40f; y < height; y += 80f)
         {
-            Sketch.Rect(6f, y, 148f, 4f, new Color(72, 86, 108, 255));
+            Sketch.Rect(left + 6f, y, ShaftWidth - 12f, 4f, new Color(72, 86, 108, 255));
         }
+
+        Sketch.Rect(left + 16f, 0f, 8f, height, new Color(62, 74, 96, 255));
+        Sketch.Rect(left + ShaftWidth - 24f, 0f, 8f, height, new Color(62, 74, 96, 255));
+        Sketch.Rect(left + (ShaftWidth / 2f) - 2f, 0f, 4f, height, new Color(40, 44, 52, 255));
     }
 
     /// <summary>Empty: the loads it carries are objects of their own that come and go.</summary>

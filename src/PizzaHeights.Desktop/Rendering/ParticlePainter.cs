@@ -6,7 +6,8 @@ namespace PizzaHeights.Desktop.Rendering;
 
 /// <summary>
 /// A burst from the object's centre, drawn from the time the effect last played: confetti crumbs for a
-/// purchase, or a wider ring of gem-pink and gold sparkles for a milestone.
+/// purchase, a wider ring of gem-pink and gold sparkles for a milestone, or paper confetti thrown up
+/// over the whole of a floor just bought.
 /// </summary>
 public sealed class ParticlePainter(IDrawSink sink)
 {
@@ -14,15 +15,18 @@ public sealed class ParticlePainter(IDrawSink sink)
     public const float SparkleLifeSeconds = 1.2f;
     private const int Count = 14;
     private const int SparkleCount = 24;
+    private const int ConfettiCount = 44;
 
     /// <summary>
     /// The farthest a burst carries anything from its object's centre, in canvas pixels at the camera's
     /// resting zoom: the fastest crumb (440 px/s) thrown straight down falls on top of its flight, and
-    /// keeps its full size for this bound. Sparkles fly less far.
+    /// keeps its full size for this bound. Sparkles fly less far, and confetti keeps near its own object.
     /// </summary>
     public const float Reach = (440f * LifeSeconds) + (600f * LifeSeconds * LifeSeconds) + 10f;
     private static readonly Color[] Colours = [new(242, 193, 78, 255), new(217, 79, 48, 255), new(247, 231, 206, 255), new(59, 138, 76, 255)];
     private static readonly Color[] SparkleColours = [new(233, 79, 140, 255), new(255, 214, 90, 255), new(255, 255, 255, 255)];
+    private static readonly Color[] ConfettiColours =
+        [new(217, 79, 48, 255), new(242, 193, 78, 255), new(59, 138, 76, 255), new(224, 69, 123, 255), new(92, 170, 214, 255), new(255, 255, 255, 255)];
 
     /// <summary>Whether a burst is still in the air; one never played is not.</summary>
     public static bool IsPlaying(ParticleEffect effect)
@@ -37,6 +41,10 @@ public sealed class ParticlePainter(IDrawSink sink)
         if (effect.Kind == BurstKind.Sparkles)
         {
             DrawSparkles(age, rect, scale);
+        }
+        else if (effect.Kind == BurstKind.Confetti)
+        {
+            DrawConfetti(age, rect, scale);
         }
         else
         {
@@ -81,6 +89,31 @@ public sealed class ParticlePainter(IDrawSink sink)
             var at = rect.Centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance);
             var twinkle = 0.75f + (0.25f * MathF.Sin((age * 30f) + i));
             Star(at, (10f + (12f * fade)) * twinkle * scale, Shade.WithAlpha(SparkleColours[i % SparkleColours.Length], fade));
+        }
+    }
+
+    /// <summary>
+    /// Paper slips thrown up from across the object's width: they rise, slow, and flutter down turning,
+    /// fading only near the end, for as long as the sparkles last.
+    /// </summary>
+    private void DrawConfetti(float age, ScreenRect rect, float scale)
+    {
+        if (age is < 0f or >= SparkleLifeSeconds)
+        {
+            return;
+        }
+
+        var fade = MathF.Min(1f, (SparkleLifeSeconds - age) / (0.3f * SparkleLifeSeconds));
+        var piece = new Vector2(18f, 10f) * scale;
+        for (var i = 0; i < ConfettiCount; i++)
+        {
+            var spread = ((i * 0.618034f) % 1f) - 0.5f;
+            var lift = 380f + (160f * ((i * 7) % 5) / 4f);
+            var x = (spread * rect.Size.X * 0.9f) + (MathF.Sin((age * 7f) + i) * 22f * scale);
+            var y = (rect.Size.Y * 0.1f) - (lift * scale * age) + (520f * scale * age * age);
+            var spin = (i * 47f) + (age * (260f + (40f * (i % 5))));
+            var colour = Shade.WithAlpha(ConfettiColours[i % ConfettiColours.Length], fade);
+            sink.Rectangle(new Rectangle(rect.Centre.X + x, rect.Centre.Y + y, piece.X, piece.Y), piece / 2f, spin, colour);
         }
     }
 

@@ -14,8 +14,8 @@ namespace PizzaHeights.Desktop.Rendering;
 /// </summary>
 public sealed class Renderer
 {
-    /// <summary>How far a held button sinks, with everything on it.</summary>
-    public static readonly Vector2 PressedNudge = new(0f, 2f);
+    /// <summary>How far a held button sinks, with everything on it, in canvas pixels: 2 pixels of the default half-size window.</summary>
+    public static readonly Vector2 PressedNudge = new(0f, 4f);
 
     private readonly WidgetPainter widgets;
     private readonly TextPainter text;

@@ -6,6 +6,9 @@ namespace PizzaHeights.Desktop.Rendering;
 /// <summary>Colour arithmetic for tints and control states.</summary>
 public static class Shade
 {
+    /// <summary>What a light face warms towards under the pointer, where lightening it would show nothing.</summary>
+    private static readonly Color HoverGlow = new(255, 214, 120, 255);
+
     public static Color Of(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
 
     public static Color Multiply(Color a, Color b) =>
@@ -29,9 +32,13 @@ public static class Shade
 
     public static Color WithAlpha(Color c, float alpha) => c with { A = (byte)(Math.Clamp(alpha, 0f, 1f) * c.A) };
 
+    public static Color Blend(Color from, Color to, float amount) =>
+        new(Toward(from.R, to.R, amount), Toward(from.G, to.G, amount), Toward(from.B, to.B, amount), from.A);
+
     /// <summary>
     /// How a control's face looks in its current state. A dimmed control still answers a press, so it
-    /// darkens and lightens like any other, only in grey.
+    /// darkens and lightens like any other, only in grey. A face already near white cannot lighten
+    /// visibly, so under the pointer it warms towards cheese instead.
     /// </summary>
     public static Color ForButton(Color face, Button? button, bool greyed)
     {
@@ -40,6 +47,7 @@ public static class Shade
         {
             null or { Interactable: false } => colour,
             { IsPressed: true } => Darken(colour, 0.2f),
+            { IsHovered: true } when IsLight(colour) => Blend(colour, HoverGlow, 0.35f),
             { IsHovered: true } => Lighten(colour, 0.2f),
             _ => colour,
         };

@@ -1,13 +1,18 @@
 namespace PizzaHeights.Desktop.Sound;
 
 /// <summary>
-/// A light, bouncy tune of eight bars over C, A minor, F and G, twice. Every note ends inside the loop, so
-/// the end joins the start without a click.
+/// A light, bouncy tune of eight bars over C, A minor, F and G, twice, kept quiet under the effects. The
+/// notes are written into the loop itself (a tail that runs past the end sounds at the start), so the
+/// end joins the start with neither a click nor a gap.
 /// </summary>
 public static class MusicScore
 {
     public const double BeatSeconds = 0.5;
     public const int Bars = 8;
+
+    /// <summary>The loudest the music gets: well under the effects, so they stand out over it.</summary>
+    public const float Peak = 0.3f;
+
     private const int BeatsPerBar = 4;
 
     private static readonly int[] Roots = [48, 45, 41, 43];
@@ -34,15 +39,16 @@ public static class MusicScore
             Melody(buffer, barStart, root, Phrases[(bar + (bar / Roots.Length)) % Phrases.Length]);
         }
 
-        return Synth.Limit(buffer, 0.6f);
+        return Synth.Limit(buffer, Peak);
     }
 
+    /// <summary>Root and fifth on the beats, each held into the next so the ground never drops out.</summary>
     private static void Bass(float[] buffer, double barStart, int root)
     {
         for (var beat = 0; beat < BeatsPerBar; beat++)
         {
             var note = beat % 2 == 0 ? root : root + 7;
-            Synth.Note(buffer, barStart + (beat * BeatSeconds), BeatSeconds * 0.9, Synth.Frequency(note), Waveform.Sine, 0.35f, decay: 3.0);
+            Synth.Note(buffer, barStart + (beat * BeatSeconds), BeatSeconds * 1.15, Synth.Frequency(note), Waveform.Sine, 0.35f, decay: 2.5, wraps: true);
         }
     }
 
@@ -53,7 +59,7 @@ public static class MusicScore
         {
             if (phrase[i] >= 0)
             {
-                Synth.Note(buffer, barStart + (i * step), step * 0.85, Synth.Frequency(root + phrase[i]), Waveform.Triangle, 0.22f, decay: 4.0);
+                Synth.Note(buffer, barStart + (i * step), step * 1.4, Synth.Frequency(root + phrase[i]), Waveform.Mellow, 0.2f, decay: 5.0, wraps: true);
             }
         }
     }

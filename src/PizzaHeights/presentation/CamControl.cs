@@ -24,6 +24,10 @@ public sealed class CamControl : Behaviour
     /// <summary>World units the camera moves for one notch of the mouse wheel.</summary>
     public float wheelStep = 1.5f;
 
+    /// <summary>How far above and below the camera's centre the bars leave the tower in view, in world units.</summary>
+    public float viewAbove = 9.6f;
+    public float viewBelow = 9.6f;
+
     public Touch touch;
     public Vector2 beganPos;
     public Vector2 currentPos;
@@ -35,12 +39,30 @@ public sealed class CamControl : Behaviour
     // jump the camera by the distance from a press position that was never taken.
     private bool dragging;
 
+    private CameraGlide? glide;
+
     public float Height => GameObject.Position.Y;
 
     /// <summary>Canvas pixels have y growing downwards; the pan reads the pointer with y growing upwards.</summary>
     private Vector2 PointerPosition => new(touch.Position.X, Canvas.Height - touch.Position.Y);
 
     public void IsPanelActive(bool value) => panelActive = value;
+
+    /// <summary>
+    /// Eases the camera the shortest way that brings the span from <paramref name="bottom"/> to
+    /// <paramref name="top"/> (world heights) into the view between the bars; where the span is taller than
+    /// the view, its bottom is shown. A span already in view leaves the camera where it is.
+    /// </summary>
+    public void Show(float bottom, float top)
+    {
+        var lowest = top - viewAbove;
+        var highest = bottom + viewBelow;
+        var target = Math.Clamp(Math.Clamp(Height, MathF.Min(lowest, highest), highest), MinHeight, MaxHeight);
+        if (MathF.Abs(target - Height) > NoMovement)
+        {
+            glide = new CameraGlide(Height, target, World.Clock.GameSeconds);
+        }
+    }
 
     public void inputExecute(bool pressed, bool moved, bool released)
     {
@@ -67,6 +89,7 @@ public sealed class CamControl : Behaviour
 
     protected override void OnTick(float deltaSeconds)
     {
+        Glide();
         WheelPan();
         if (World.Input.TouchCount == 0)
         {
@@ -75,6 +98,22 @@ public sealed class CamControl : Behaviour
 
         touch = World.Input.GetTouch(0);
         inputExecute(touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Moved, touch.Phase == TouchPhase.Ended);
+    }
+
+    /// <summary>The player's own pan (the wheel, or a press that can drag) always wins over a glide still under way.</summary>
+    private void Glide()
+    {
+        if (glide is null)
+        {
+            return;
+        }
+
+        var taken = World.Input.Wheel != 0f || (World.Input.TouchCount > 0 && World.Input.GetTouch(0).Phase == TouchPhase.Began && !World.Pointer.IsOverTarget);
+        MoveTo(taken ? Height : glide.HeightAt(World.Clock.GameSeconds));
+        if (taken || glide.IsOverAt(World.Clock.GameSeconds))
+        {
+            glide = null;
+        }
     }
 
     private void Press()

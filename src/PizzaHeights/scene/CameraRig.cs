@@ -23,6 +23,8 @@ public static class CameraRig
     /// </summary>
     private const float PanSpeed = 0.6f;
 
+    private const float PixelsPerUnit = 100f;
+
     public static void Build(World world)
     {
         var camera = world.CreateObject("Camera");
@@ -31,13 +33,15 @@ public static class CameraRig
         var control = camera.AddComponent<CamControl>();
         control.speed = PanSpeed;
         control.useNormalize = false;
+        control.viewAbove = ((Canvas.Height / 2f) - GameScene.HudHeight) / PixelsPerUnit;
+        control.viewBelow = ((Canvas.Height / 2f) - GameScene.BottomBarHeight) / PixelsPerUnit;
         BuildBackground(camera);
     }
 
     /// <summary>A sky that fills the view wherever the camera pans, drawn behind everything of the world.</summary>
     private static void BuildBackground(GameObject camera)
     {
-        var background = camera.Child("Background", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height) / 100f);
+        var background = camera.Child("Background", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height) / PixelsPerUnit);
         background.WithImage("background").GetComponent<Image>()!.Material = new Material();
         background.AddComponent<BackgroundScroller>().scrollSpeed = 0.5f;
     }

@@ -52,7 +52,7 @@ public static class DepartmentPanels
         view.pizzaCountText = Row(panel, 2, "Load", "stat.load");
         Fill(view, panel, elevator.Upgrade, () => elevator);
         elevator.myUI = view;
-        view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, () => elevator.upgradePrice);
+        view.upgradePriceText = OpenButton(salesRoot, "ElevatorButton", ElevatorButtonAt, ui, panel, "upgrade.elevator.tooltip", () => elevator.upgradePrice);
     }
 
     private static void BuildSalesPanel(GameObject layer, UIManager ui, SalesDepartment sales)
@@ -65,7 +65,7 @@ public static class DepartmentPanels
         view.pizzaCountText = Row(panel, 3, "In stock", "stat.inStock");
         Fill(view, panel, sales.Upgrade, () => sales);
         sales.myUI = view;
-        view.upgradePriceText = OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel, () => sales.upgradePrice);
+        view.upgradePriceText = OpenButton(sales.GameObject, "UpgradeButton", new Vector2(3.4f, 1.4f), ui, panel, "upgrade.sales.tooltip", () => sales.upgradePrice);
     }
 
     /// <summary>The upgrade button's price, greying and "Not enough coins" all follow the levels the selector asks for.</summary>
@@ -129,11 +129,14 @@ public static class DepartmentPanels
         return (button.Price, button.Caption, burst);
     }
 
-    /// <summary>The tower's button of a station: it opens the panel, and shows the upgrade's price there too.</summary>
-    private static Label OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel, Func<double> price)
+    /// <summary>
+    /// The tower's button of a station: it opens the panel, and shows the upgrade's price there too. Its
+    /// caption only says "Upgrade", so its tooltip names the station it opens.
+    /// </summary>
+    private static Label OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel, string tooltipKey, Func<double> price)
     {
         var button = PricedButtons.Stacked(parent, name, position, new Vector2(1.8f, 1.1f), "upgrade.button", Palette.Gain, Colour.White, price);
-        button.Button.OnClick.Add(() => ui.OpenPanel(panel));
+        button.Button.WithTooltip(tooltipKey).OnClick.Add(() => ui.OpenPanel(panel));
         return button.Price;
     }
 }

@@ -14,6 +14,9 @@ public static class ElevatorScene
 {
     public const float ShaftX = -4.36f;
 
+    /// <summary>The shaft's column, a little narrower than the cabin, which rides in front of it.</summary>
+    public const float ShaftWidth = 1.33f;
+
     public static Elevator Build(GameObject parent, ElevatorValues values, SalesDepartment sales)
     {
         var cabin = parent.Child("Elevator", new Vector2(ShaftX, 0f), new Vector2(1.4f, 1.9f));

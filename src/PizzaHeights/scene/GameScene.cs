@@ -22,6 +22,8 @@ namespace PizzaHeights.Scene;
 public static class GameScene
 {
     public const float StoreyHeight = 4.2f;
+    public const float HudHeight = 160f;
+    public const float BottomBarHeight = 180f;
 
     public static void Build(World world)
     {
@@ -62,11 +64,11 @@ public static class GameScene
         canvas.Size = new Vector2(Canvas.Width, Canvas.Height);
         canvas.LocalPosition = canvas.Size / 2f;
         canvas.AddComponent<Canvas>();
-        var hud = canvas.Child("HUD", new Vector2(0f, -880f), new Vector2(Canvas.Width, 160f)).WithImage("hud-bar", Palette.Tomato).Solid();
+        var hud = canvas.Child("HUD", new Vector2(0f, (HudHeight - Canvas.Height) / 2f), new Vector2(Canvas.Width, HudHeight)).WithImage("hud-bar", Palette.Tomato).Solid();
         AddCounter(hud, "Coins", "pizza-coin", -480f, 230f, NumberFormat.WidestAmount).GameObject.AddComponent<LabelAnimation>();
         AddCounter(hud, "Gems", "gem", -150f, 200f, NumberFormat.WidestWholeAmount);
         AddCounter(hud, "Research", "research", 150f, 215f, NumberFormat.WidestWholeAmount);
-        canvas.Child("BottomBar", new Vector2(0f, 870f), new Vector2(Canvas.Width, 180f)).WithImage("hud-bar", Palette.Crust).Solid().AddComponent<BottomBar>();
+        canvas.Child("BottomBar", new Vector2(0f, (Canvas.Height - BottomBarHeight) / 2f), new Vector2(Canvas.Width, BottomBarHeight)).WithImage("hud-bar", Palette.Crust).Solid().AddComponent<BottomBar>();
         return canvas;
     }
 

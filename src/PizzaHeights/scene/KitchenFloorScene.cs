@@ -30,13 +30,13 @@ public static class KitchenFloorScene
     public static Kitchen Fill(GameObject floor, KitchenValues values)
     {
         floor.Size = FloorSize;
-        floor.Child("Shaft", new Vector2(-3.8f, 2.1f), new Vector2(1.7f, 4.2f)).WithImage("shaft");
+        floor.Child("Shaft", new Vector2(ElevatorScene.ShaftX - TowerManager.FloorX, 2.1f), new Vector2(ElevatorScene.ShaftWidth, 4.2f)).WithImage("shaft");
         var kitchen = floor.AddComponent<Kitchen>();
         Author(kitchen, values);
         BuildLocked(floor, kitchen);
         BuildUnlocked(floor, kitchen);
         kitchen.BoostFX = floor.Child("BoostFX", Centre, FloorSize, active: false).WithImage("boost");
-        floor.Child("Confetti", Centre, FloorSize).AddComponent<ParticleEffect>();
+        floor.Child("Confetti", Centre, FloorSize).AddComponent<ParticleEffect>().Kind = BurstKind.Confetti;
         return kitchen;
     }
 
@@ -73,6 +73,7 @@ public static class KitchenFloorScene
         kitchen.unlocked = unlocked;
         unlocked.Child("Room", Centre, FloorSize).WithImage("floor");
         unlocked.Child("Counter", new Vector2(-2.6f, 0.7f), new Vector2(1.2f, 1.4f)).WithImage("counter");
+        unlocked.Child("StockPlate", new Vector2(-2.6f, 1.9f), new Vector2(1.5f, 0.6f)).WithImage("stock-plate");
         kitchen.pizzaCountText = unlocked.Child("Stock", new Vector2(-2.6f, 1.9f), new Vector2(1.8f, 0.6f)).WithLabel("0", 44f, Colour.White);
         var counter = unlocked.Child("CounterPoint", CounterPoint);
         for (var i = 0; i < ChefsPerFloor; i++)
@@ -82,7 +83,7 @@ public static class KitchenFloorScene
 
         kitchen.kitchenLevelText = unlocked.Child("Level", new Vector2(0.3f, 3.7f), new Vector2(3.2f, 0.6f)).WithText(Kitchen.LevelKey, 44f, Palette.Slate);
         var upgrade = PricedButtons.Stacked(unlocked, "UpgradeButton", new Vector2(3.4f, 3.4f), new Vector2(2.4f, 1.2f), "upgrade.button", Palette.Gain, Colour.White, () => kitchen.price);
-        kitchen.upgradeButton = upgrade.Button;
+        kitchen.upgradeButton = upgrade.Button.WithTooltip("upgrade.kitchen.tooltip");
         kitchen.priceText = upgrade.Price;
     }
 

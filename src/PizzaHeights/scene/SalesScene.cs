@@ -19,7 +19,7 @@ public static class SalesScene
     public static SalesDepartment Build(GameObject tower, SalesValues values)
     {
         var root = tower.Child("SalesDepartment", new Vector2(0f, Elevator.SalesHeight));
-        root.Child("Shaft", new Vector2(-4.08f, 1.1f), new Vector2(1.7f, 4.0f)).WithImage("shaft");
+        root.Child("Shaft", new Vector2(ElevatorScene.ShaftX, 1.1f), new Vector2(ElevatorScene.ShaftWidth, 4.0f)).WithImage("shaft");
         root.Child("Front", Centre, Size).WithImage("sales");
         var sales = root.AddComponent<SalesDepartment>();
         Author(sales, values);
@@ -29,14 +29,19 @@ public static class SalesScene
         return sales;
     }
 
-    /// <summary>The stock and the pizza price on the awning, each under its caption; the price beside the coin.</summary>
+    /// <summary>
+    /// The stock and the pizza price on boards hung over the awning, each under its caption, the price
+    /// beside the coin: dark writing on cream, which the stripes behind would swallow.
+    /// </summary>
     private static void BuildShopFront(GameObject root, SalesDepartment sales)
     {
-        root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("stat.inStock", 30f, Colour.White);
-        sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Colour.White);
-        root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("shop.pizzaPrice", 30f, Palette.Cheese);
+        root.Child("StockSign", new Vector2(-2.2f, 1.45f), new Vector2(2.2f, 1.25f)).WithImage("sign");
+        root.Child("PriceSign", new Vector2(0.5f, 1.45f), new Vector2(2.2f, 1.25f)).WithImage("sign");
+        root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("stat.inStock", 30f, Palette.Crust);
+        sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Palette.Slate);
+        root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("shop.pizzaPrice", 30f, Palette.Crust);
         root.Child("PriceCoin", new Vector2(0.05f, 1.2f), new Vector2(0.5f, 0.5f)).WithImage(PricedButtons.CoinIcon);
-        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.0f, 0.6f)).WithLabel("10", 52f, Palette.Cheese, TextAlign.Left);
+        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.0f, 0.6f)).WithLabel("10", 52f, Palette.Slate, TextAlign.Left);
     }
 
     private static void Author(SalesDepartment sales, SalesValues values)

@@ -91,9 +91,9 @@ public static class ServicesScene
         for (var i = 0; i < AchievementRows; i++)
         {
             var row = panel.Child("Row" + i, new Vector2(0f, -420f + (i * 130f)), new Vector2(900f, 116f)).WithImage("button", Palette.Cheese);
-            names[i] = row.Child("Name", new Vector2(-130f, -22f), new Vector2(600f, 56f)).WithLabel("", 40f, Palette.Crust, TextAlign.Left);
-            lines[i] = row.Child("Line", new Vector2(-130f, 26f), new Vector2(600f, 44f)).WithLabel("", 28f, Palette.Slate, TextAlign.Left);
-            states[i] = row.Child("State", new Vector2(320f, 0f), new Vector2(240f, 90f)).WithLabel("", 32f, Palette.Slate);
+            names[i] = row.Child("Name", new Vector2(-150f, -22f), new Vector2(560f, 56f)).WithLabel("", 40f, Palette.Crust, TextAlign.Left);
+            lines[i] = row.Child("Line", new Vector2(-150f, 26f), new Vector2(560f, 44f)).WithLabel("", 32f, Palette.Slate, TextAlign.Left);
+            states[i] = row.Child("State", new Vector2(300f, 0f), new Vector2(280f, 90f)).WithLabel("", 32f, Palette.Slate);
         }
 
         screens.achievementNames = names;

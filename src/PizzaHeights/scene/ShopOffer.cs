@@ -66,13 +66,13 @@ public static class ShopOffer
     }
 
     private static Label Description(GameObject line) =>
-        line.Child("Description", new Vector2(-170f, 26f), new Vector2(440f, 44f)).WithLabel("", 32f, Palette.Slate, TextAlign.Left);
+        line.Child("Description", new Vector2(-60f, 28f), new Vector2(660f, 44f)).WithLabel("", 34f, Palette.Slate, TextAlign.Left);
 
     /// <summary>How long a buff runs, in whole minutes.</summary>
     private static void Duration(GameObject line, float seconds)
     {
-        line.Child("Clock", new Vector2(95f, 0f), new Vector2(50f, 50f)).WithImage("hourglass");
-        var label = line.Child("Duration", new Vector2(195f, 0f), new Vector2(140f, 56f));
+        line.Child("Clock", new Vector2(95f, -24f), new Vector2(50f, 50f)).WithImage("hourglass");
+        var label = line.Child("Duration", new Vector2(195f, -24f), new Vector2(140f, 56f));
         label.WithLabel("", 40f, Palette.Slate, TextAlign.Left);
         var text = line.World.Localized("shop.buff.duration");
         text.Arguments = [(int)MathF.Ceiling(seconds / 60f)];
@@ -81,7 +81,7 @@ public static class ShopOffer
 
     private static Label Pays(GameObject line)
     {
-        line.Child("CoinIcon", new Vector2(95f, 0f), new Vector2(50f, 50f)).WithImage("pizza-coin");
-        return line.Child("Pays", new Vector2(195f, 0f), new Vector2(140f, 56f)).WithLabel("0", 44f, Palette.Gain, TextAlign.Left);
+        line.Child("CoinIcon", new Vector2(95f, -24f), new Vector2(50f, 50f)).WithImage("pizza-coin");
+        return line.Child("Pays", new Vector2(195f, -24f), new Vector2(140f, 56f)).WithLabel("0", 44f, Palette.Gain, TextAlign.Left);
     }
 }

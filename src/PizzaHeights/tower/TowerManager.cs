@@ -411,7 +411,17 @@ public sealed class TowerManager : Manager
         bought.GameObject.GetComponentInChildren<ParticleEffect>()?.Play();
         bought.KitchenStart(1, 0);
         AddLockedFloor();
+        ShowPurchase(bought);
         ActionContainer.RaiseIfHeard(ActionContainer.NewFloor, 10);
+    }
+
+    /// <summary>The camera eases to show the floor just bought whole, and the next one's buy button above it.</summary>
+    private void ShowPurchase(Kitchen bought)
+    {
+        var floor = bought.GameObject.Position.Y;
+        var next = kitchens[^1].unlockButton?.GameObject;
+        var top = next is null ? floor + Elevator.StoreyHeight : next.Position.Y + (next.Size.Y / 2f);
+        UIManager.Instiance?.cam?.Show(floor, top);
     }
 
     private void DataFloor()

@@ -38,8 +38,12 @@ public class RendererTests
         Assert.Empty(wrong);
     }
 
+    /// <summary>
+    /// The floor's burst is made the kind that flies farthest, the crumbs the burst's reach is worked out
+    /// for: a floor's own confetti stays near it, but whatever it throws, no burst that reaches the view is left out.
+    /// </summary>
     [Fact]
-    public void The_confetti_of_a_floor_just_out_of_view_still_flies_into_it()
+    public void The_farthest_flying_burst_of_a_floor_just_out_of_view_still_flies_into_it()
     {
         using var host = Game.Running();
         host.RestartWithFloors([.. Enumerable.Repeat(1, 12)]);
@@ -48,7 +52,9 @@ public class RendererTests
             candidate.GetComponent<Kitchen>() is not null && mapping.ToCanvas(candidate.Find("Confetti")!.Position).Y is < -560f and > -980f);
         Assert.Empty(Draw(host).Particles);
 
-        floor.Find("Confetti")!.GetComponent<ParticleEffect>()!.Play();
+        var burst = floor.Find("Confetti")!.GetComponent<ParticleEffect>()!;
+        burst.Kind = BurstKind.Crumbs;
+        burst.Play();
         host.RunFor(0.8);
 
         Assert.Contains(Draw(host).Particles, at => at.Y is > 0f and < Canvas.Height);

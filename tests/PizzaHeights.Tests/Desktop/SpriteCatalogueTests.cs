@@ -8,7 +8,7 @@ public class SpriteCatalogueTests
     [
         "background", "tower-outline", "hud-bar", "pizza-coin", "gem", "research", "button", "roof", "floor",
         "chef", "elevator", "cabin", "sales", "delivery", "counter", "table", "settings", "close", "switch-on", "switch-off",
-        "shaft", "floor-locked", "lock", "pizza-box", "dust", "boost", "wheel", "wheel-pointer", "sponsor", "prestige", "leaderboard", "achievements",
+        "shaft", "floor-locked", "lock", "pizza-box", "dust", "boost", "stock-plate", "sign", "wheel", "wheel-pointer", "sponsor", "prestige", "leaderboard", "achievements",
         "research-ketchup", "research-cola", "research-chips", "research-nuggets",
         "research-level-1", "research-level-2", "research-level-3", "research-level-4",
     ];

@@ -139,4 +139,21 @@ public sealed class CamControlTests : IDisposable
 
         Assert.Equal(expected, Cam.Height, 3);
     }
+
+    /// <summary>The view between the bars reaches 8.0 units above the camera's centre and 7.8 below it.</summary>
+    [Theory]
+    [InlineData(50f, 45f, 55f, 50f)]
+    [InlineData(50f, 60f, 64f, 56f)]
+    [InlineData(50f, 30f, 34f, 37.8f)]
+    [InlineData(50f, 100f, 130f, 107.8f)]
+    [InlineData(25f, 0f, 4f, 20f)]
+    public void Showing_a_span_glides_the_least_way_that_brings_it_between_the_bars_or_its_bottom_when_it_is_too_tall(float start, float bottom, float top, float expected)
+    {
+        Cam.GameObject.Position = new Vector2(0f, start);
+
+        Cam.Show(bottom, top);
+        host.RunFor(CameraGlide.DurationSeconds + 0.1);
+
+        Assert.Equal(expected, Cam.Height, 3);
+    }
 }

@@ -88,6 +88,16 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Contains(buttons, button => button.GameObject.Path == "Canvas/HUD/Settings" && button.Tooltip == "Settings");
     }
 
+    /// <summary>Three buttons of the tower all read "Upgrade": hovering says which station each one opens.</summary>
+    [Theory]
+    [InlineData("Tower/Floor0/Unlocked/UpgradeButton", "This floor's kitchen: see it and upgrade it")]
+    [InlineData("Tower/SalesDepartment/ElevatorButton", "The elevator: see it and upgrade it")]
+    [InlineData("Tower/SalesDepartment/UpgradeButton", "The sales department: see it and upgrade it")]
+    public void The_towers_upgrade_buttons_name_the_station_they_open(string path, string tooltip)
+    {
+        Assert.Equal(tooltip, host.World.Find(path)!.GetComponent<Button>()!.Tooltip);
+    }
+
     [Fact]
     public void A_tooltip_shows_once_the_pointer_has_rested_on_its_control_and_goes_with_a_press_or_a_move_away()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;
@@ -73,6 +75,28 @@ public class TowerFloorsTests
 
         Assert.Equal(4, Tower.kitchens.Count);
     }
+
+    /// <summary>The confetti is the bought floor's own, thrown once; the floor that goes on sale keeps its for later.</summary>
+    [Fact]
+    public void A_floor_bought_throws_its_confetti_once_and_a_floor_rebuilt_from_the_save_throws_none()
+    {
+        using var host = Game.Running();
+        Game.Wallet.AddCoin(25000);
+
+        host.Click("Tower/Floor1/Locked/UnlockButton");
+        host.Restart();
+        host.Step();
+        var rebuilt = Confetti(host, "Tower/Floor1");
+        Game.Wallet.AddCoin(750000);
+        host.ReadDialogue();
+        host.Click("Tower/Floor2/Locked/UnlockButton");
+
+        Assert.Equal((BurstKind.Confetti, 0), (rebuilt.Kind, rebuilt.PlayCount));
+        Assert.Equal(1, Confetti(host, "Tower/Floor2").PlayCount);
+        Assert.Equal(0, Confetti(host, "Tower/Floor3").PlayCount);
+    }
+
+    private static ParticleEffect Confetti(HeadlessHost host, string floor) => host.World.Find(floor + "/Confetti")!.GetComponent<ParticleEffect>()!;
 
     [Fact]
     public void A_saved_tower_of_five_floors_rebuilds_with_the_locked_floor_4_priced_675M_and_the_roof_raised()

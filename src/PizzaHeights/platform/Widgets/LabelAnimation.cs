@@ -5,6 +5,9 @@ public sealed class LabelAnimation : Behaviour
 {
     public const float DurationSeconds = 0.35f;
 
+    /// <summary>How much the label swells at the pulse's height: enough to catch the eye, gentle enough for a counter that changes every sale.</summary>
+    public const float Swell = 0.14f;
+
     public int ReplayCount { get; private set; }
 
     public double StartedAt { get; private set; } = double.NegativeInfinity;
@@ -15,7 +18,7 @@ public sealed class LabelAnimation : Behaviour
         get
         {
             var t = (float)((World.Clock.GameSeconds - StartedAt) / DurationSeconds);
-            return t is >= 0f and < 1f ? 1f + (0.25f * MathF.Sin(t * MathF.PI)) : 1f;
+            return t is >= 0f and < 1f ? 1f + (Swell * MathF.Sin(t * MathF.PI)) : 1f;
         }
     }
 
