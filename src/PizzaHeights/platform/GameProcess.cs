@@ -9,17 +9,13 @@ namespace PizzaHeights.Platform;
 public static class GameProcess
 {
     [ThreadStatic]
-    private static int epoch;
+    private static Token? current;
 
-    [ThreadStatic]
-    private static int lastEpoch;
+    /// <summary>The running process of this thread: a new one at each begin, never shared by two threads.</summary>
+    internal static Token Current => current ??= new Token();
 
-    internal static int Epoch => epoch;
+    public static void Begin() => current = new Token();
 
-    public static void Begin()
-    {
-        // Epochs only grow per thread, so a value left by an earlier game on this thread never matches.
-        lastEpoch++;
-        epoch = lastEpoch;
-    }
+    /// <summary>Stands for one process; only its identity counts.</summary>
+    internal sealed class Token;
 }

@@ -3,33 +3,42 @@ namespace PizzaHeights.Platform;
 /// <summary>A value that lives as long as the current game process (see <see cref="GameProcess"/>).</summary>
 public sealed class ProcessLocal<T>(Func<T> create)
 {
-    private readonly ThreadLocal<Slot> slot = new(() => new Slot());
+    private readonly ThreadLocal<Slot> slots = new(() => new Slot());
+
+    // The slot read last, tried before the thread's own: the game reads these on every frame, mostly from
+    // one thread, and a thread-local lookup each time cost more than the work it served. The slot names
+    // its process, so a game on another thread never takes this one's value.
+    private Slot? lastRead;
 
     public T Value
     {
-        get
-        {
-            var current = slot.Value!;
-            if (current.Epoch != GameProcess.Epoch)
-            {
-                current.Value = create();
-                current.Epoch = GameProcess.Epoch;
-            }
+        get => Current().Value!;
+        set => Current().Value = value;
+    }
 
-            return current.Value!;
+    private Slot Current()
+    {
+        var process = GameProcess.Current;
+        var last = lastRead;
+        if (last is not null && ReferenceEquals(last.Process, process))
+        {
+            return last;
         }
 
-        set
+        var slot = slots.Value!;
+        if (!ReferenceEquals(slot.Process, process))
         {
-            var current = slot.Value!;
-            current.Value = value;
-            current.Epoch = GameProcess.Epoch;
+            slot.Value = create();
+            slot.Process = process;
         }
+
+        lastRead = slot;
+        return slot;
     }
 
     private sealed class Slot
     {
-        public int Epoch { get; set; } = -1;
+        public GameProcess.Token? Process { get; set; }
 
         public T? Value { get; set; }
     }

@@ -5,7 +5,9 @@ namespace PizzaHeights.Platform.Routines;
 /// <summary>
 /// Runs the world's timed routines and delayed calls. Routines are checked once a frame after the ticks;
 /// delayed calls sit in a queue ordered by due time, so a thousand pending calls cost nothing until due.
-/// Nothing here allocates in a steady frame.
+/// Nothing here allocates in a steady frame, and a frame walks the routines once: finished ones leave the
+/// list only once they are a good part of it, and the end-of-frame pass runs only after some routine
+/// asked for it.
 /// </summary>
 public sealed class Scheduler(FrameClock clock)
 {
@@ -13,15 +15,28 @@ public sealed class Scheduler(FrameClock clock)
     private readonly List<Routine> endOfFrame = [];
     private readonly PriorityQueue<DelayedCall, (double DueAt, long Order)> delayed = new();
     private long delayedOrder;
+    private bool endOfFrameAsked;
 
-    public int RoutineCount => routines.Count;
+    public int RoutineCount
+    {
+        get
+        {
+            var running = 0;
+            foreach (var routine in routines)
+            {
+                running += routine.IsFinished ? 0 : 1;
+            }
+
+            return running;
+        }
+    }
 
     public int PendingCallCount => delayed.Count;
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (routine.Advance(clock))
+        if (Advance(routine))
         {
             routines.Add(routine);
         }
@@ -66,6 +81,7 @@ public sealed class Scheduler(FrameClock clock)
         routines.Clear();
         endOfFrame.Clear();
         delayed.Clear();
+        endOfFrameAsked = false;
     }
 
     /// <summary>Resumes every routine whose wait is over and runs the delayed calls that are due.</summary>
@@ -73,21 +89,36 @@ public sealed class Scheduler(FrameClock clock)
     {
         // Routines started during this pass are already past their first step; they wait for the next frame.
         var count = routines.Count;
+        var finished = 0;
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (!routine.IsFinished && routine.Kind != WaitKind.EndOfFrame && CanRun(routine) && routine.IsDue(clock))
+            if (routine.IsFinished)
+            {
+                finished++;
+            }
+            else if (routine.Kind != WaitKind.EndOfFrame && CanRun(routine) && routine.IsDue(clock))
             {
                 Resume(routine);
             }
         }
 
         RunDueCalls();
-        Compact(routines);
+        if (finished * 2 > routines.Count)
+        {
+            routines.RemoveAll(static routine => routine.IsFinished);
+        }
     }
 
     public void RunEndOfFrame()
     {
+        if (!endOfFrameAsked)
+        {
+            return;
+        }
+
+        // Cleared before the resumes: a routine that waits for the end of frame again runs in the next one.
+        endOfFrameAsked = false;
         endOfFrame.Clear();
         foreach (var routine in routines)
         {
@@ -101,8 +132,6 @@ public sealed class Scheduler(FrameClock clock)
         {
             Resume(routine);
         }
-
-        Compact(routines);
     }
 
     private void RunDueCalls()
@@ -117,7 +146,14 @@ public sealed class Scheduler(FrameClock clock)
         }
     }
 
-    private void Resume(Routine routine) => routine.Advance(clock);
+    private void Resume(Routine routine) => Advance(routine);
+
+    private bool Advance(Routine routine)
+    {
+        var waits = routine.Advance(clock);
+        endOfFrameAsked |= waits && routine.Kind == WaitKind.EndOfFrame;
+        return waits;
+    }
 
     private static bool CanRun(Routine routine)
     {
@@ -129,6 +165,4 @@ public sealed class Scheduler(FrameClock clock)
 
         return true;
     }
-
-    private static void Compact(List<Routine> list) => list.RemoveAll(static routine => routine.IsFinished);
 }
