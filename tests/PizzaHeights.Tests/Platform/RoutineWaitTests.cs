@@ -77,6 +77,41 @@ public class RoutineWaitTests
     }
 
     [Fact]
+    public void End_of_frame_waits_run_in_each_frame_that_asks_for_one()
+    {
+        var journal = new List<string>();
+        using var host = TestWorlds.Host(world => world.CreateObject("runner").AddComponent(new RoutineRunner(EndsOfFrames(journal, () => world.Clock.FrameCount))));
+        host.RunFor(5);
+
+        Assert.Equal(["first 1", "again 2", "after a plain frame 3", "last 3"], journal);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, new[] { 0, 2, 3, 4 })]
+    [InlineData(new[] { 1, 2, 3 }, new[] { 0, 4 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, new int[0])]
+    public void Routines_resume_in_the_order_they_started_after_others_among_them_ended(int[] ending, int[] running)
+    {
+        var journal = new List<int>();
+        using var host = TestWorlds.Host(world =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var index = i;
+                world.CreateObject($"runner{i}").AddComponent(new RoutineRunner(Numbered(() => journal.Add(index), ending.Contains(index))));
+            }
+        });
+        host.Step();
+        journal.Clear();
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(running.Concat(running), journal);
+        Assert.Equal(running.Length, host.World.Scheduler.RoutineCount);
+    }
+
+    [Fact]
     public void Stopping_or_hiding_ends_the_routines_of_an_object()
     {
         var steps = 0;
@@ -108,6 +143,33 @@ public class RoutineWaitTests
         yield return null;
         yield return Wait.EndOfFrame;
         journal.Add("end-of-frame");
+    }
+
+    private static IEnumerator EndsOfFrames(List<string> journal, Func<long> frame)
+    {
+        yield return Wait.EndOfFrame;
+        journal.Add($"first {frame()}");
+        yield return Wait.EndOfFrame;
+        journal.Add($"again {frame()}");
+        yield return null;
+        journal.Add($"after a plain frame {frame()}");
+        yield return Wait.EndOfFrame;
+        journal.Add($"last {frame()}");
+    }
+
+    private static IEnumerator Numbered(Action step, bool endsAfterItsFirstFrame)
+    {
+        yield return null;
+        while (true)
+        {
+            if (endsAfterItsFirstFrame)
+            {
+                yield break;
+            }
+
+            step();
+            yield return null;
+        }
     }
 
     private static IEnumerator Counting(Action step)
