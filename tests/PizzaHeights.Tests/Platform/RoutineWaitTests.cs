@@ -112,6 +112,33 @@ public class RoutineWaitTests
     }
 
     [Fact]
+    public void Routines_woken_by_time_and_those_checked_every_frame_resume_together_in_the_order_they_started()
+    {
+        var journal = new List<string>();
+        using var host = TestWorlds.Host(world =>
+        {
+            var bodies = new[]
+            {
+                EveryFrameAfter(Wait.Seconds(0.5f), () => journal.Add("a")),
+                EveryFrameWaitingTime(() => journal.Add("b")),
+                EveryFrameAfter(Wait.RealSeconds(0.5f), () => journal.Add("c")),
+                EveryFrameAfter(null, () => journal.Add("d")),
+            };
+            foreach (var body in bodies)
+            {
+                world.CreateObject("runner").AddComponent(new RoutineRunner(body));
+            }
+        });
+        host.RunFor(0.4375, 0.0625f);
+        journal.Clear();
+
+        host.Step(0.0625f);
+        host.Step(0.0625f);
+
+        Assert.Equal(["a", "b", "c", "d", "a", "b", "c", "d"], journal);
+    }
+
+    [Fact]
     public void Stopping_or_hiding_ends_the_routines_of_an_object()
     {
         var steps = 0;
@@ -169,6 +196,27 @@ public class RoutineWaitTests
 
             step();
             yield return null;
+        }
+    }
+
+    private static IEnumerator EveryFrameAfter(Wait? first, Action step)
+    {
+        yield return first;
+        while (true)
+        {
+            step();
+            yield return null;
+        }
+    }
+
+    /// <summary>Runs once a frame of 1/16 s, each time by waiting for game time.</summary>
+    private static IEnumerator EveryFrameWaitingTime(Action step)
+    {
+        var frame = new GameSecondsWait(0.0625f);
+        while (true)
+        {
+            yield return frame;
+            step();
         }
     }
 

@@ -5,15 +5,19 @@ namespace PizzaHeights.Platform.Routines;
 /// <summary>One running timed routine and what it waits for.</summary>
 public sealed class Routine
 {
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, long order)
     {
         Owner = owner;
         Body = body;
+        Order = order;
     }
 
     public bool IsFinished { get; private set; }
 
     internal Behaviour Owner { get; }
+
+    /// <summary>When it started among the world's routines: those due in the same frame resume in this order.</summary>
+    internal long Order { get; }
 
     internal IEnumerator Body { get; }
 

@@ -3,42 +3,40 @@ using System.Collections;
 namespace PizzaHeights.Platform.Routines;
 
 /// <summary>
-/// Runs the world's timed routines and delayed calls. Routines are checked once a frame after the ticks;
-/// delayed calls sit in a queue ordered by due time, so a thousand pending calls cost nothing until due.
-/// Nothing here allocates in a steady frame, and a frame walks the routines once: finished ones leave the
-/// list only once they are a good part of it, and the end-of-frame pass runs only after some routine
-/// asked for it.
+/// Runs the world's timed routines and delayed calls. Routines are checked once a frame after the ticks,
+/// in the order they started; those that wait for time sit on their time line until their moment, and
+/// the end-of-frame pass runs only in a frame where some routine waits for it. Delayed calls sit in a
+/// queue ordered by due time, so a thousand pending calls cost nothing until due. Nothing here allocates
+/// in a steady frame.
 /// </summary>
 public sealed class Scheduler(FrameClock clock)
 {
-    private readonly List<Routine> routines = [];
+    private readonly RoutineTimeline gameTime = new();
+    private readonly RoutineTimeline realTime = new();
+    private readonly List<Routine> dueOnTime = [];
+    private readonly List<Routine> waitingEndOfFrame = [];
     private readonly List<Routine> endOfFrame = [];
     private readonly PriorityQueue<DelayedCall, (double DueAt, long Order)> delayed = new();
+
+    // Routines checked every frame (the next frame, a condition), in the order they started; a pass
+    // builds the next frame's list beside it rather than removing from the middle of this one.
+    private List<Routine> everyFrame = [];
+    private List<Routine> nextEveryFrame = [];
+    private long routinesStarted;
     private long delayedOrder;
-    private bool endOfFrameAsked;
 
-    public int RoutineCount
-    {
-        get
-        {
-            var running = 0;
-            foreach (var routine in routines)
-            {
-                running += routine.IsFinished ? 0 : 1;
-            }
-
-            return running;
-        }
-    }
+    public int RoutineCount =>
+        RoutineLists.CountRunning(everyFrame) + gameTime.CountRunning() + realTime.CountRunning() +
+        RoutineLists.CountRunning(waitingEndOfFrame);
 
     public int PendingCallCount => delayed.Count;
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        if (Advance(routine))
+        var routine = new Routine(owner, body, routinesStarted++);
+        if (routine.Advance(clock))
         {
-            routines.Add(routine);
+            File(routine);
         }
 
         return routine;
@@ -60,78 +58,130 @@ public sealed class Scheduler(FrameClock clock)
         return false;
     }
 
-    public void StopAll(Behaviour owner)
-    {
-        foreach (var routine in routines)
-        {
-            if (routine.Owner == owner)
-            {
-                routine.Finish();
-            }
-        }
-    }
+    public void StopAll(Behaviour owner) => FinishAll(owner);
 
     public void Clear()
     {
-        foreach (var routine in routines)
-        {
-            routine.Finish();
-        }
-
-        routines.Clear();
+        FinishAll(null);
+        everyFrame.Clear();
+        nextEveryFrame.Clear();
+        gameTime.Clear();
+        realTime.Clear();
+        dueOnTime.Clear();
+        waitingEndOfFrame.Clear();
         endOfFrame.Clear();
         delayed.Clear();
-        endOfFrameAsked = false;
     }
 
     /// <summary>Resumes every routine whose wait is over and runs the delayed calls that are due.</summary>
     public void RunDue()
     {
         // Routines started during this pass are already past their first step; they wait for the next frame.
-        var count = routines.Count;
-        var finished = 0;
-        for (var i = 0; i < count; i++)
+        var count = everyFrame.Count;
+        gameTime.TakeDue(clock.GameSeconds, dueOnTime);
+        realTime.TakeDue(clock.RealSeconds, dueOnTime);
+        RoutineLists.SortByStart(dueOnTime);
+        nextEveryFrame.Clear();
+        var onTime = 0;
+        for (var i = 0; i < count || onTime < dueOnTime.Count;)
         {
-            var routine = routines[i];
-            if (routine.IsFinished)
+            var takeOnTime = onTime < dueOnTime.Count && (i == count || dueOnTime[onTime].Order < everyFrame[i].Order);
+            var routine = takeOnTime ? dueOnTime[onTime++] : everyFrame[i++];
+            if (!routine.IsFinished && CanRun(routine) && routine.IsDue(clock))
             {
-                finished++;
+                routine.Advance(clock);
             }
-            else if (routine.Kind != WaitKind.EndOfFrame && CanRun(routine) && routine.IsDue(clock))
-            {
-                Resume(routine);
-            }
+
+            Keep(routine);
         }
 
-        RunDueCalls();
-        if (finished * 2 > routines.Count)
+        for (var i = count; i < everyFrame.Count; i++)
         {
-            routines.RemoveAll(static routine => routine.IsFinished);
+            nextEveryFrame.Add(everyFrame[i]);
         }
+
+        (everyFrame, nextEveryFrame) = (nextEveryFrame, everyFrame);
+        nextEveryFrame.Clear();
+        dueOnTime.Clear();
+        RunDueCalls();
     }
 
     public void RunEndOfFrame()
     {
-        if (!endOfFrameAsked)
+        if (waitingEndOfFrame.Count == 0)
         {
             return;
         }
 
-        // Cleared before the resumes: a routine that waits for the end of frame again runs in the next one.
-        endOfFrameAsked = false;
         endOfFrame.Clear();
-        foreach (var routine in routines)
+        foreach (var routine in waitingEndOfFrame)
         {
-            if (!routine.IsFinished && routine.Kind == WaitKind.EndOfFrame && CanRun(routine))
+            if (!routine.IsFinished && CanRun(routine))
             {
                 endOfFrame.Add(routine);
             }
         }
 
+        // Taken before the resumes: a routine that waits for the end of frame again runs in the next one.
+        waitingEndOfFrame.Clear();
+        RoutineLists.SortByStart(endOfFrame);
         foreach (var routine in endOfFrame)
         {
-            Resume(routine);
+            if (routine.Advance(clock))
+            {
+                File(routine);
+            }
         }
+
+        endOfFrame.Clear();
+    }
+
+    /// <summary>Puts a routine checked in this pass where its new wait is looked at; the every-frame ones stay in order.</summary>
+    private void Keep(Routine routine)
+    {
+        if (routine.IsFinished)
+        {
+            return;
+        }
+
+        if (routine.Kind is WaitKind.NextFrame or WaitKind.Condition)
+        {
+            nextEveryFrame.Add(routine);
+        }
+        else
+        {
+            File(routine);
+        }
+    }
+
+    private void File(Routine routine)
+    {
+        switch (routine.Kind)
+        {
+            case WaitKind.GameTime:
+                gameTime.Add(routine);
+                break;
+            case WaitKind.RealTime:
+                realTime.Add(routine);
+                break;
+            case WaitKind.EndOfFrame:
+                waitingEndOfFrame.Add(routine);
+                break;
+            default:
+                everyFrame.Insert(RoutineLists.PlaceOf(everyFrame, routine.Order), routine);
+                break;
+        }
+    }
+
+    private void FinishAll(Behaviour? owner)
+    {
+        RoutineLists.FinishAll(everyFrame, owner);
+        RoutineLists.FinishAll(nextEveryFrame, owner);
+        RoutineLists.FinishAll(dueOnTime, owner);
+        RoutineLists.FinishAll(waitingEndOfFrame, owner);
+        RoutineLists.FinishAll(endOfFrame, owner);
+        gameTime.FinishAll(owner);
+        realTime.FinishAll(owner);
     }
 
     private void RunDueCalls()
@@ -144,15 +194,6 @@ public sealed class Scheduler(FrameClock clock)
                 call.Operation();
             }
         }
-    }
-
-    private void Resume(Routine routine) => Advance(routine);
-
-    private bool Advance(Routine routine)
-    {
-        var waits = routine.Advance(clock);
-        endOfFrameAsked |= waits && routine.Kind == WaitKind.EndOfFrame;
-        return waits;
     }
 
     private static bool CanRun(Routine routine)
