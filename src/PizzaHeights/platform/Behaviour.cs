@@ -10,7 +10,7 @@ namespace PizzaHeights.Platform;
 /// </summary>
 // The trimmed build keeps every component type's hooks where TickingTypes can see which ones it has.
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
-public abstract class Behaviour : ILifetime
+public abstract class Behaviour : ILifetime, IOrdered
 {
     /// <summary>The hook a type overrides to tick.</summary>
     internal const string TickHook = nameof(OnTick);
@@ -30,6 +30,8 @@ public abstract class Behaviour : ILifetime
 
     /// <summary>The place of the component in the order the world was given its components, which is the order it ticks in.</summary>
     internal long Order { get; set; }
+
+    long IOrdered.Order => Order;
 
     /// <summary>True while the world steps it: started, not destroyed, shown, and of a type that ticks.</summary>
     internal bool IsTicking { get; set; }

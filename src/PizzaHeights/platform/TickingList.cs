@@ -72,39 +72,13 @@ internal sealed class TickingList
 
     private void TakePlace(Behaviour component)
     {
-        var index = PlaceOf(component.Order);
+        var index = OrderedLists.PlaceOf(places, component.Order);
         places.Insert(index, component);
         component.HoldsTickPlace = true;
         if (index <= cursor)
         {
             cursor++;
         }
-    }
-
-    /// <summary>The first place whose component came after one of <paramref name="order"/>.</summary>
-    private int PlaceOf(long order)
-    {
-        var low = 0;
-        var high = places.Count;
-        if (high > 0 && places[high - 1].Order < order)
-        {
-            return high;
-        }
-
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            if (places[middle].Order < order)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
     }
 
     private void Tidy()

@@ -3,7 +3,7 @@ using System.Collections;
 namespace PizzaHeights.Platform.Routines;
 
 /// <summary>One running timed routine and what it waits for.</summary>
-public sealed class Routine
+public sealed class Routine : IOrdered
 {
     internal Routine(Behaviour owner, IEnumerator body, long order)
     {
@@ -18,6 +18,8 @@ public sealed class Routine
 
     /// <summary>When it started among the world's routines: those due in the same frame resume in this order.</summary>
     internal long Order { get; }
+
+    long IOrdered.Order => Order;
 
     internal IEnumerator Body { get; }
 

@@ -168,7 +168,7 @@ public sealed class Scheduler(FrameClock clock)
                 waitingEndOfFrame.Add(routine);
                 break;
             default:
-                everyFrame.Insert(RoutineLists.PlaceOf(everyFrame, routine.Order), routine);
+                everyFrame.Insert(OrderedLists.PlaceOf(everyFrame, routine.Order), routine);
                 break;
         }
     }
