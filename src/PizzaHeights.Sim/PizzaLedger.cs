@@ -1,14 +1,16 @@
 using System.Runtime.InteropServices;
+using PizzaHeights.Persistence;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 
 namespace PizzaHeights.Sim;
 
 /// <summary>
-/// Counts pizzas for the simulator, since the game keeps no such counter. Cooked: a chef who carried a
-/// batch last frame and carries none now has put it on the counter, times the floor's running boost, as
-/// the kitchen adds it. Sold: pizzas never leave the chain but by a sale, so what was cooked and is no
-/// longer on a counter, in the cabin, in the sales stock or on a delivery man's run has been sold.
+/// Counts pizzas for the simulator. Cooked, which the game does not count: a chef who carried a batch last
+/// frame and carries none now has put it on the counter, times the floor's running boost, as the kitchen
+/// adds it. Sold: the game's own statistics count every sale; read as the growth of that count since the
+/// start, it is exact at any size (worked out as cooked less what is still in the chain, a late tower's
+/// 1e46 pizzas left rounding noise, even below zero).
 /// </summary>
 public sealed class PizzaLedger
 {
@@ -17,14 +19,16 @@ public sealed class PizzaLedger
     // (a rebuilt tower) starts again from nothing carried.
     private readonly List<Kitchen> floorsSeen = [];
     private readonly List<double[]> carried = [];
-    private double inChainAtStart;
+    private double soldAtStart;
 
     public double Cooked { get; private set; }
 
-    public double Sold => inChainAtStart + Cooked - InChain();
+    public double Sold => SoldInAll - soldAtStart;
 
-    /// <summary>Starts counting from the chain as it stands, a saved game's stocks included.</summary>
-    public void Begin() => inChainAtStart = InChain();
+    private static double SoldInAll => DataManagerJson.PlayerDataSet.MyData.Statistics.PizzasSold;
+
+    /// <summary>Starts counting from the sales of the saved game it goes on from.</summary>
+    public void Begin() => soldAtStart = SoldInAll;
 
     /// <summary>Called after every frame.</summary>
     public void Observe()
@@ -62,22 +66,5 @@ public sealed class PizzaLedger
         }
 
         return carried[floor];
-    }
-
-    private static double InChain()
-    {
-        var tower = TowerManager.Instiance!;
-        var total = tower.Elevator.totalPizzaAmount + tower.SalesDepartment.totalPizzaAmount;
-        foreach (var kitchen in tower.kitchens)
-        {
-            total += kitchen.totalPizzaAmount;
-        }
-
-        foreach (var man in tower.SalesDepartment.deliveryMans)
-        {
-            total += man.isMoving ? man.totalPizzaAmount : 0;
-        }
-
-        return total;
     }
 }

@@ -106,6 +106,21 @@ public class SimulationTests
         Assert.Equal(saved.Coin, next.Coins - next.CoinsEarned, 6);
     }
 
+    [Fact]
+    public void A_late_towers_sales_are_counted_exactly_however_many_pizzas_stand_in_its_chain()
+    {
+        using var folder = new TempFolder();
+        var late = new PlayerData(0, 0, 0, 41, 0, 75, [.. Enumerable.Repeat(75, 40)], [.. Enumerable.Repeat(0.0, 40)], 75, 0);
+        File.WriteAllBytes(folder[Game.SaveFile], PlayerDataJson.ToBytes(late));
+
+        using var simulation = new Simulation(new RunOptions(60, BotKind.None, folder.Path));
+        simulation.Run([]);
+        var summary = simulation.Summary(wallSeconds: 1);
+
+        Assert.True(summary.PizzasSold > 0);
+        Assert.Equal(1, summary.CoinsEarned / (summary.PizzasSold * SalesDepartment.Instiance!.price), 9);
+    }
+
     private static SimSummary Summarize(RunOptions options)
     {
         using var simulation = new Simulation(options);
