@@ -32,6 +32,17 @@ public static class BenchTower
         return host;
     }
 
+    /// <summary>A late tower even of one bought floor: what a frame costs for the floors' level, not their number.</summary>
+    public static HeadlessHost StartLate(int boughtFloors)
+    {
+        var host = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of });
+        host.Step();
+        WriteLateTower(DataManagerJson.PlayerDataSet, boughtFloors);
+        host.Restart();
+        host.RunFor(WarmUpSeconds);
+        return host;
+    }
+
     /// <summary>Turns the record into a late tower of <paramref name="floors"/> bought floors, in memory.</summary>
     public static void MakeLate(PlayerData record, int floors)
     {

@@ -21,14 +21,20 @@ public class WindowFrameBenchmark
     private CanvasTarget canvas = null!;
     private Renderer renderer = null!;
 
-    /// <summary>1 is a fresh game.</summary>
-    [Params(1, 40, 200)]
-    public int BoughtFloors { get; set; }
+    /// <summary>
+    /// A fresh game, and late towers (level 75, three chefs a floor), the one of a single floor telling
+    /// what the floors' level costs from what their number does.
+    /// </summary>
+    public static IEnumerable<WindowTower> Towers =>
+        [new(1, Late: false), new(1, Late: true), new(40, Late: true), new(200, Late: true)];
+
+    [ParamsSource(nameof(Towers))]
+    public WindowTower Tower { get; set; } = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        host = BenchTower.Start(BoughtFloors);
+        host = Tower.Late ? BenchTower.StartLate(Tower.BoughtFloors) : BenchTower.Start(Tower.BoughtFloors);
         GameWindow.QuietLog();
         GameWindow.Open();
 
