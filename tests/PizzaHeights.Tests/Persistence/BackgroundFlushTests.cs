@@ -120,6 +120,11 @@ public sealed class BackgroundFlushTests
         using (var host = Game.Running(folder.Path, fileWriter: new BackgroundFileWriter()))
         {
             host.RunFor(90);
+
+            // The game runs far faster than real time here: a flush on the writer may still have held an
+            // early snapshot all that while. Once it is done, the next interval hands over the newest.
+            host.WaitForWrites();
+            host.RunFor(PastTheInterval);
             host.WaitForWrites();
             Assert.True(host.Saved("ply.dat.bak").Coin > 0, "no flush reached the backup while the game played");
             host.Quit();
