@@ -25,11 +25,7 @@ public sealed class UIManager : Manager
     public Label? gemText;
     public Label? researchPoinText;
     public Label? prestigeRewardText;
-    public Label? totalChefText;
-    public Label? chefSpeedText;
-    public Label? perPizzaText;
-
-    /// <summary>The shared kitchen panel's level, milestone bar, price and burst, shown as every department panel shows them.</summary>
+    /// <summary>The shared kitchen panel, written for whichever floor opened it.</summary>
     public KitchenUI? kitchenView;
     public Label? revenueText;
     public Label? offMinText;
@@ -89,14 +85,8 @@ public sealed class UIManager : Manager
         }
     }
 
-    public void KitchenUpgradeUI(FigureGain pizza, FigureGain moveSpeed, int totalChef, double price, Production.LevelQuote quote, int lvl, int target)
-    {
-        SetText(totalChefText, totalChef.ToString(CultureInfo.InvariantCulture) + " / 3");
-        SetText(chefSpeedText, NumberFormat.DecimalWithGain(moveSpeed.Now, moveSpeed.Next));
-        SetText(perPizzaText, NumberFormat.AmountWithGain(pizza.Now, pizza.Next, units));
-        kitchenView?.LevelText(lvl, target);
-        kitchenView?.UpgradePriceText(price, quote);
-    }
+    public void KitchenUpgradeUI(FigureGain pizza, FigureGain moveSpeed, int totalChef, double price, Production.LevelQuote quote, int lvl, int target) =>
+        kitchenView?.UpgradeUI(pizza, moveSpeed, totalChef, price, quote, lvl, target);
 
     public void LevelSlider(int[] array, int userLevel) => kitchenView?.LevelSlider(array, userLevel);
 

@@ -35,10 +35,10 @@ public static class DepartmentPanels
         var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "panel.kitchen");
         panel.AddComponent<KitchenPanelTitle>().Name(panel.Find("Title")!.GetComponent<Label>()!);
         ui.KitchenUpgradePanel = panel;
-        ui.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
-        ui.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
-        ui.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
         var view = panel.AddComponent<KitchenUI>();
+        view.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
+        view.chefSpeedText = Row(panel, 1, "Walking speed", "stat.walkingSpeed");
+        view.perPizzaText = Row(panel, 2, "Pizzas per batch", "stat.pizzasPerBatch");
         Fill(view, panel, manager.UpgradeButton, () => manager.currentKitchen);
         ui.kitchenView = view;
     }
