@@ -8,6 +8,8 @@ namespace PizzaHeights.Platform;
 /// </summary>
 public static class GameProcess
 {
+    private static int places;
+
     [ThreadStatic]
     private static Token? current;
 
@@ -16,6 +18,29 @@ public static class GameProcess
 
     public static void Begin() => current = new Token();
 
-    /// <summary>Stands for one process; only its identity counts.</summary>
-    internal sealed class Token;
+    /// <summary>A place of its own in every process, for one <see cref="ProcessLocal{T}"/>.</summary>
+    internal static int NewPlace() => Interlocked.Increment(ref places) - 1;
+
+    /// <summary>
+    /// One process and its values, a place for each process-local value; a new process starts with all of
+    /// them empty, so its values are made afresh when first read.
+    /// </summary>
+    internal sealed class Token
+    {
+        private object?[] values = new object?[16];
+
+        public object? this[int place]
+        {
+            get => place < values.Length ? values[place] : null;
+            set
+            {
+                if (place >= values.Length)
+                {
+                    Array.Resize(ref values, Math.Max(place + 1, values.Length * 2));
+                }
+
+                values[place] = value;
+            }
+        }
+    }
 }
