@@ -33,6 +33,7 @@ public static class CommandLine
                               speak leaves it in English
           --content DIR       read the content files (*.json) found in DIR in place of the
                               game's own, to try new texts, languages, items or lines
+          --version           print the game's version and exit
           --help              show this text and exit
         """;
 
@@ -40,6 +41,7 @@ public static class CommandLine
     {
         var options = new LaunchOptions();
         var help = false;
+        var version = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -47,6 +49,12 @@ public static class CommandLine
             if (name is "--help" or "-h")
             {
                 help = true;
+                continue;
+            }
+
+            if (name is "--version")
+            {
+                version = true;
                 continue;
             }
 
@@ -73,7 +81,7 @@ public static class CommandLine
             }
         }
 
-        return help ? ParseOutcome.Help() : Check(options);
+        return help ? ParseOutcome.Help() : version ? ParseOutcome.Version() : Check(options);
     }
 
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
