@@ -9,7 +9,7 @@ namespace PizzaHeights.Tests.Support;
 /// Tells whether a caption a player reads is written in a given language: it must be one of that
 /// language's texts with its arguments put in, or carry no word at all (an amount, a star), or be a
 /// language's own name on its button, or a key's name as the keyboards print it. So a caption left in English, or written into the code in any
-/// language, is caught whether or not it sits in a table.
+/// language, is caught whether or not it sits in a table. A text broken over two lines to fit its box reads as the one it was.
 /// </summary>
 public static partial class CaptionCheck
 {
@@ -19,6 +19,7 @@ public static partial class CaptionCheck
         var patterns = table.Texts.Values.Select(Pattern).ToList();
         var names = StringTables.Current.Select(candidate => candidate.Locale.Name).ToHashSet();
         return captions
+            .Select(caption => (caption.Path, Text: caption.Text.Replace('\n', ' ')))
             .Where(caption => Word().IsMatch(Tag().Replace(caption.Text, "")) && !names.Contains(caption.Text) && !IsKeyName(caption.Text) && !patterns.Exists(pattern => pattern.IsMatch(caption.Text)))
             .Select(caption => $"{caption.Path}: \"{caption.Text}\"");
     }
