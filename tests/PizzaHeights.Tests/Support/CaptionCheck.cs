@@ -16,7 +16,7 @@ public static partial class CaptionCheck
     public static IEnumerable<string> NotWrittenIn(string code, IEnumerable<(string Path, string Text)> captions)
     {
         var table = StringTables.Current.Single(candidate => candidate.Locale.Code == code);
-        var patterns = table.Texts.Values.Select(Pattern).ToList();
+        var patterns = table.Texts.Values.Select(text => Pattern(text.Replace('\n', ' '))).ToList();
         var names = StringTables.Current.Select(candidate => candidate.Locale.Name).ToHashSet();
         return captions
             .Select(caption => (caption.Path, Text: caption.Text.Replace('\n', ' ')))
