@@ -9,7 +9,7 @@ namespace PizzaHeights.Sim;
 /// </summary>
 public sealed class FullBot : IBot
 {
-    public const double SavingMinutes = 15;
+    public const double SavingMinutes = 5;
 
     private readonly IPlayerHands hands;
     private readonly BalancedBot balanced = new();

@@ -1,7 +1,6 @@
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
 
@@ -14,7 +13,7 @@ namespace PizzaHeights.Sim;
 /// from it. A session player's time away is a closed game: it quits, the clock moves on, and the next
 /// start pays the offline earnings and takes the time off the research, as for a player.
 /// </summary>
-public sealed class Simulation : IDisposable, IPlayerHands
+public sealed class Simulation : IDisposable
 {
     public const int FramesPerSecond = 60;
     public const int FramesPerMinute = 60 * FramesPerSecond;
@@ -54,7 +53,7 @@ public sealed class Simulation : IDisposable, IPlayerHands
         {
             BotKind.Greedy => new GreedyBot(),
             BotKind.Balanced => new BalancedBot(),
-            BotKind.Full => new FullBot(this),
+            BotKind.Full => new FullBot(new HostHands(host, () => ads, Step)),
             _ => null,
         };
     }
@@ -146,43 +145,6 @@ public sealed class Simulation : IDisposable, IPlayerHands
         finally
         {
             host.Dispose();
-        }
-    }
-
-    public bool CanTap(string path) =>
-        host.World.Find(path)?.GetComponent<Button>() is { } button && PointerHits.WhyNotTappable(button, out _) is null;
-
-    public bool Tap(string path)
-    {
-        if (!CanTap(path))
-        {
-            return false;
-        }
-
-        Step(() => host.Click(path, FrameSeconds));
-        return true;
-    }
-
-    public bool Shows(string path) => host.World.Find(path) is { ActiveInHierarchy: true };
-
-    /// <summary>The ad's reward comes through the game's queue, so one more frame lets it pay.</summary>
-    public bool WatchAd()
-    {
-        if (ads?.Showing is null)
-        {
-            return false;
-        }
-
-        ads.WatchToEnd();
-        Step();
-        return true;
-    }
-
-    public void Wait(double seconds)
-    {
-        for (var i = 0; i < seconds * FramesPerSecond; i++)
-        {
-            Step();
         }
     }
 
