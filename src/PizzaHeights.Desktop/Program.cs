@@ -1,6 +1,7 @@
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Platform;
 using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Desktop;
@@ -19,6 +20,12 @@ public static class Program
             Console.Error.WriteLine($"error: {error}");
             Console.Error.WriteLine(CommandLine.Usage(UsualFolder()));
             return BadUsage;
+        }
+
+        if (outcome.ShowVersion)
+        {
+            Console.Out.WriteLine($"Pizza Heights {GameVersion.Text}");
+            return 0;
         }
 
         if (outcome.Options is not { } asked)

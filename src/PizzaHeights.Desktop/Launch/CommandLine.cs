@@ -31,6 +31,7 @@ public static class CommandLine
           --language CODE     speak this language (say en or tr) as the device's own,
                               once the texts are ready; a language the game does not
                               speak leaves it in English
+          --version           print the game's version and exit
           --help              show this text and exit
         """;
 
@@ -38,6 +39,7 @@ public static class CommandLine
     {
         var options = new LaunchOptions();
         var help = false;
+        var version = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -45,6 +47,12 @@ public static class CommandLine
             if (name is "--help" or "-h")
             {
                 help = true;
+                continue;
+            }
+
+            if (name is "--version")
+            {
+                version = true;
                 continue;
             }
 
@@ -71,7 +79,7 @@ public static class CommandLine
             }
         }
 
-        return help ? ParseOutcome.Help() : Check(options);
+        return help ? ParseOutcome.Help() : version ? ParseOutcome.Version() : Check(options);
     }
 
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>

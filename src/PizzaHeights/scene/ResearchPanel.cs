@@ -30,7 +30,7 @@ public static class ResearchPanel
         controller.temps = new ResearchTemplate[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
-            var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization);
+            var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization, world.Services.Log);
             controller.temps[i] = ResearchCard.Build(panel, item, new Vector2(0f, FirstCardY + (i * CardStep)));
         }
 

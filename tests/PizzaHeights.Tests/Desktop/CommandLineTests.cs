@@ -45,6 +45,10 @@ public class CommandLineTests
         { ["--script"], "error --script needs a value" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
+        { ["--version"], "version" },
+        { ["--version", "--frames", "5"], "version" },
+        { ["--version", "--help"], "help" },
+        { ["--version", "--bogus"], "error unknown option '--bogus'" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
         { ["--frames", "-1"], "error --frames needs a whole number" },
         { ["--frames", "0"], "error --frames needs a whole number" },
@@ -75,13 +79,14 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--language CODE", "--script FILE", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--language CODE", "--script FILE", "--version", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
+        { ShowVersion: true } => "version",
         { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step is ClickStep click ? click.Path : $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.ScriptFile is { } script ? $"script {script} " : "")}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}{(options.Language is { } language ? $"language {language}" : "")}",
         _ => "nothing",
     };
