@@ -62,10 +62,13 @@ public static class ResearchPanel
         var button = running.Child("SpeedUp", new Vector2(218f, 0f), new Vector2(180f, 120f)).WithImage("button", Palette.Cheese);
         var faster = button.Child("Minutes", new Vector2(0f, -26f), new Vector2(170f, 50f)).WithText("research.speedup", 36f, Palette.Crust);
         LocalizedText.Show(faster, controller.speedUp.Minutes);
-        button.Child("PointIcon", new Vector2(-40f, 28f), new Vector2(46f, 46f)).WithImage("research");
+        var icon = button.Child("PointIcon", new Vector2(-40f, 28f), new Vector2(46f, 46f)).WithImage("research");
         var price = controller.speedUp.ResearchPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        button.Child("Price", new Vector2(25f, 28f), new Vector2(80f, 46f)).WithLabel(price, 36f, Palette.Crust);
-        button.AddComponent<Button>().WithTooltip("research.speedup.tooltip").OnClick.Add(controller.SpendResearchPoints);
+        var priceLabel = button.Child("Price", new Vector2(25f, 28f), new Vector2(80f, 46f)).WithLabel(price, 36f, Palette.Crust);
+        var control = button.AddComponent<Button>().WithTooltip("research.speedup.tooltip");
+        var priced = PricedButtons.Priced(button, Currency.ResearchPoints, () => controller.speedUp.ResearchPoints);
+        PricedButtons.AnswerUnpaidClicks(priced, [faster.GameObject, icon, priceLabel.GameObject], 32f, Palette.Crust, PricedButtons.PanelShake, twoLines: true);
+        control.OnClick.Add(controller.SpendResearchPoints);
     }
 
     private static void BuildUnlockedCard(GameObject popups, ResearchContoller controller)
