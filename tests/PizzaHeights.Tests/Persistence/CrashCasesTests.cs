@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using PizzaHeights.Ads;
 using PizzaHeights.Persistence;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Scene;
@@ -45,6 +47,8 @@ public sealed class CrashCasesTests
         ["a cloud copy with a coin of NaN is refused"] = () => DamagedCopyIsRefused("{\"Coin\":\"NaN\",\"KitchenCount\":2,\"KitchensLevels\":[40]}"),
         ["a cloud copy with negative levels is refused"] = () => DamagedCopyIsRefused("{\"Coin\":5000,\"KitchenCount\":3,\"KitchensLevels\":[-4,-9],\"SalesDepLevel\":-2}"),
         ["a cloud copy of 100,000 floors is refused"] = () => DamagedCopyIsRefused("{\"Coin\":5000,\"KitchenCount\":100000,\"KitchensLevels\":[3]}"),
+        ["an ad closed in the frame after it says thanks pays its reward"] = AdClosedAtOncePays,
+        ["a cloud save asked for on a pause lands while the game stays paused"] = PausedCloudSaveLands,
     };
 
     private const string Settings = "Canvas/Panels/Settings";
@@ -225,4 +229,38 @@ public sealed class CrashCasesTests
 
     private static string CloudSlot(TempFolder folder) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(folder.Path, LocalGameServices.FolderName, "MyFileName.json")))!["content"]!.GetValue<string>();
+
+    private static void AdClosedAtOncePays()
+    {
+        using var host = RewardGame.Start(ads: new SponsorCardService());
+        host.RunFor(1);
+        host.Click(RewardGame.FreeGems);
+        while (host.Text(SponsorCard.RootName + "/Card/Countdown") != SponsorCard.Earned)
+        {
+            host.Step();
+        }
+
+        host.Click(SponsorCard.RootName + "/Card/Close");
+        host.Step();
+
+        host.Restart();
+        host.Step();
+        Assert.Equal(ADManager.FreeGems, host.Saved().Gem);
+    }
+
+    private static void PausedCloudSaveLands()
+    {
+        using var folder = new TempFolder();
+        using var host = SignedInLocally(folder.Path);
+        Game.Wallet.AddCoin(4321);
+        host.Pause(true);
+        host.Step();
+        host.Step();
+
+        host.Restart();
+        host.Step();
+
+        var cloud = PlayerDataJson.Parse(Encoding.ASCII.GetBytes(CloudSlot(folder)));
+        Assert.Equal(4321, cloud.Coin);
+    }
 }
