@@ -223,6 +223,14 @@ public sealed class ResearchContoller : Behaviour
         var running = Array.Find(temps, temp => temp.GameObject.Name == name);
         if (running is null)
         {
+            // Kept as it is: a line another version of the game has may still finish it there.
+            World.Services.Log.Write($"Research: the stored running research \"{name}\" names no research line; it waits");
+            return;
+        }
+
+        if (running.Item().IsMaxLevel())
+        {
+            ForgetRunning(name);
             return;
         }
 
@@ -231,6 +239,15 @@ public sealed class ResearchContoller : Behaviour
         restoring = false;
         countdownTime = StoredResearch.SecondsLeft(stored, countdownTime, World.Services.Clock.Now, TowerManager.Instiance!.OfflineSeconds);
         StoreRunning();
+    }
+
+    /// <summary>A research on a line with no level left could never finish: it is dropped, once, and no line gains from it.</summary>
+    private void ForgetRunning(string name)
+    {
+        World.Services.Log.Write($"Research: the stored running research \"{name}\" is on a line already at its last level; it is dropped");
+        var preferences = World.Services.Preferences;
+        preferences.DeleteKey(PreferenceKeys.Countdown);
+        preferences.DeleteKey(PreferenceKeys.ResearchName);
     }
 
     private string BackgroundOf(int level) => bgLevel.Length == 0 ? "" : bgLevel[Math.Clamp(level, 0, bgLevel.Length - 1)];
