@@ -5,6 +5,7 @@ using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Soak;
 using PizzaHeights.Tests.Support;
@@ -49,6 +50,7 @@ public sealed class CrashCasesTests
         ["a cloud copy of 100,000 floors is refused"] = () => DamagedCopyIsRefused("{\"Coin\":5000,\"KitchenCount\":100000,\"KitchensLevels\":[3]}"),
         ["an ad closed in the frame after it says thanks pays its reward"] = AdClosedAtOncePays,
         ["a cloud save asked for on a pause lands while the game stays paused"] = PausedCloudSaveLands,
+        ["a last spin dated a month ahead of the clock waits a day from now, not from then"] = WheelDateAhead,
     };
 
     private const string Settings = "Canvas/Panels/Settings";
@@ -262,5 +264,24 @@ public sealed class CrashCasesTests
 
         var cloud = PlayerDataJson.Parse(Encoding.ASCII.GetBytes(CloudSlot(folder)));
         Assert.Equal(4321, cloud.Coin);
+    }
+
+    private static void WheelDateAhead()
+    {
+        using var host = RewardGame.Start();
+        host.Preferences().SetString(PreferenceKeys.LastSpinDate, DateText.Write(host.Clock.Now + TimeSpan.FromDays(30)));
+        host.Preferences().Save();
+        host.Restart();
+        host.Step();
+        host.Step();
+
+        Assert.False(host.World.Find(RewardGame.WheelEntry)!.ActiveSelf);
+        Assert.Equal("24:00:00", host.Text("Canvas/BottomBar/WheelSlot/NextSpin"));
+        host.Restart();
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        host.Step();
+        host.Step();
+        Assert.True(host.World.Find(RewardGame.WheelEntry)!.ActiveSelf);
+        Assert.True(RewardGame.Wheel.IsUseable());
     }
 }
