@@ -42,24 +42,16 @@ internal static class PlayerDataRepair
     }
 
     /// <summary>
-    /// Whether a repaired record has fewer floors, a lower level anywhere or a smaller balance than an
-    /// older copy that needed no repair: then its repairs cost progress that the older copy still has.
+    /// Whether a repaired record holds anything other than an older copy that needed no repair: floors,
+    /// a level, a balance or items, more or fewer. Repairs that changed what the player holds cannot tell
+    /// a lost value from a granted one (a floor count of 7 read as 263 or 8 would give floors that were
+    /// never bought), so the clean copy is the one to trust wherever the two differ.
     /// </summary>
-    public static bool IsBehind(PlayerData repaired, PlayerData clean)
-    {
-        var floors = Math.Min(repaired.KitchensLevels.Count, clean.KitchensLevels.Count);
-        for (var i = 0; i < floors; i++)
-        {
-            if (repaired.KitchensLevels[i] < clean.KitchensLevels[i])
-            {
-                return true;
-            }
-        }
-
-        return repaired.KitchenCount < clean.KitchenCount || repaired.SalesDepLevel < clean.SalesDepLevel
-            || repaired.ElevatorLevel < clean.ElevatorLevel || repaired.prestigeLevel < clean.prestigeLevel
-            || repaired.Coin < clean.Coin || repaired.Gem < clean.Gem || repaired.ResearchPoint < clean.ResearchPoint;
-    }
+    public static bool HoldsOtherwise(PlayerData repaired, PlayerData clean) =>
+        repaired.KitchenCount != clean.KitchenCount || repaired.SalesDepLevel != clean.SalesDepLevel
+        || repaired.ElevatorLevel != clean.ElevatorLevel || repaired.prestigeLevel != clean.prestigeLevel
+        || !repaired.Coin.Equals(clean.Coin) || repaired.Gem != clean.Gem || repaired.ResearchPoint != clean.ResearchPoint
+        || !SameEntries(repaired.KitchensLevels, clean.KitchensLevels) || !SameEntries(repaired.InventoryItemPiece, clean.InventoryItemPiece);
 
     /// <summary>Holds every amount of the record at a finite value, as the JSON writer needs; one log line each.</summary>
     public static void MakeFinite(PlayerData data, ILog log)
@@ -229,6 +221,9 @@ internal static class PlayerDataRepair
 
         return list;
     }
+
+    private static bool SameEntries(List<int>? one, List<int>? other) =>
+        one is null || other is null ? one == other : one.SequenceEqual(other);
 
     private static string Mended<T>(string field, T was, T now)
         where T : IFormattable =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PizzaHeights.Boosts;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
@@ -383,7 +384,7 @@ public sealed class TowerManager : Manager
 
         var capped = Math.Min(away, OfflineCapMinutes);
         var minutes = (int)capped;
-        offValue += OfflineBuff.Read(store, World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
+        offValue += OfflineBuff.Read(store, BuffManager.Instiance?.buffs ?? [], World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
         offValue = offValue * SalesDepartment.Price() * OfflinePayout;
         UIManager.Instiance?.OpenOfflineRevenuePanel(offValue, minutes);
         CoinManager.Instiance!.AddCoin(offValue);

@@ -32,6 +32,9 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
     public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Run(Exe, args, null, cacheFolder);
 
+    /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>, with one more variable in its environment.</summary>
+    public static DesktopRun WithArtCache(string cacheFolder, (string Name, string Value) variable, params string[] args) => Run(Exe, args, null, cacheFolder, variable);
+
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
     public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
@@ -47,13 +50,13 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
         return new RunningGame(start);
     }
 
-    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder)
+    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
     {
-        using var game = new RunningGame(StartInfo(assembly, args, folder, cacheFolder));
+        using var game = new RunningGame(StartInfo(assembly, args, folder, cacheFolder, variable));
         return game.WaitForExit(Limit) ?? throw new TimeoutException($"{Path.GetFileName(assembly)} did not finish: {string.Join(' ', args)}");
     }
 
-    private static ProcessStartInfo StartInfo(string assembly, string[] args, string? folder, string cacheFolder)
+    private static ProcessStartInfo StartInfo(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -63,6 +66,11 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             WorkingDirectory = folder ?? "",
         };
         start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
+        if (variable is var (name, value))
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {

@@ -209,6 +209,7 @@ public sealed class HeadlessHost : IDisposable
     private World StartProcess()
     {
         GameProcess.Begin();
+        options.ProcessBegun();
         Files = options.Files(new DiskFileSystem(DataDirectory));
         var completions = new CompletionQueue();
         Services.Connect(completions);
