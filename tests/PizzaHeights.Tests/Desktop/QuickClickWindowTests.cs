@@ -30,15 +30,16 @@ public sealed class QuickClickWindowTests : IDisposable
     public void Twenty_clicks_without_a_hold_on_an_upgrade_button_buy_twenty_levels(int slowFramesMilliseconds)
     {
         var data = Path.Combine(folder.FullName, "data");
-        PrepareGameWithCoins(data, 1e9);
-        var slow = new Dictionary<string, string> { [SlowFrames.Variable] = slowFramesMilliseconds.ToString(CultureInfo.InvariantCulture) };
-        using var game = DesktopRun.Launch(slow, "--data-dir", data);
-        var window = Xdotool.WindowOf(game.Id);
+        using var display = new VirtualDisplay();
+        PrepareGameWithCoins(display, data, 1e9);
+        var environment = new Dictionary<string, string>(display.Environment) { [SlowFrames.Variable] = slowFramesMilliseconds.ToString(CultureInfo.InvariantCulture) };
+        using var game = DesktopRun.Launch(environment, "--data-dir", data);
+        var window = Xdotool.WindowOf(display, game.Id);
         var (opens, upgrades) = WindowPoints();
 
-        Xdotool.Click(window, opens);
-        Xdotool.Click(window, upgrades, Clicks, millisecondsBetween: 15);
-        XDisplay.AskToClose(window);
+        Xdotool.Click(display, window, opens);
+        Xdotool.Click(display, window, upgrades, Clicks, millisecondsBetween: 15);
+        XDisplay.AskToClose(display, window);
 
         var run = game.WaitForExit(QuitLimit);
         Assert.True(run is not null, $"the game still ran {QuitLimit} after its close");
@@ -64,10 +65,11 @@ public sealed class QuickClickWindowTests : IDisposable
     }
 
     /// <summary>A first start's saved game with the coins changed, as a player who saved up would have it.</summary>
-    private static void PrepareGameWithCoins(string data, double coins)
+    private static void PrepareGameWithCoins(VirtualDisplay display, string data, double coins)
     {
-        var first = DesktopRun.Start("--data-dir", data, "--frames", "1");
-        Assert.True(first.ExitCode == 0, first.Errors);
+        using var game = DesktopRun.Launch(display.Environment, "--data-dir", data, "--frames", "1");
+        var first = game.WaitForExit(QuitLimit);
+        Assert.True(first is { ExitCode: 0 }, first?.Errors ?? "the first start did not end");
         var record = SavedGame.Read(data);
         record["Coin"] = JsonValue.Create(coins);
         SavedGame.Write(data, record);

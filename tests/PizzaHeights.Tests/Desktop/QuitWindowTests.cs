@@ -6,6 +6,7 @@ namespace PizzaHeights.Tests.Desktop;
 /// <summary>
 /// The real window quits on the first request, with its quit save: the window manager's close at any
 /// moment of a start (while it loads, or plays in real time), or a signal from the system or the terminal.
+/// Each start has a display of its own, so no other test's window is in the way.
 /// </summary>
 public sealed class QuitWindowTests : IDisposable
 {
@@ -13,8 +14,6 @@ public sealed class QuitWindowTests : IDisposable
 
     /// <summary>Only guards against a request that was ignored: a heard one quits within a second or two.</summary>
     private static readonly TimeSpan QuitLimit = TimeSpan.FromSeconds(30);
-
-    private static readonly Dictionary<string, string> Usual = [];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-quit-");
 
@@ -44,8 +43,9 @@ public sealed class QuitWindowTests : IDisposable
     public void A_signal_quits_as_the_window_s_close_does(int signal)
     {
         var data = Path.Combine(folder.FullName, "data");
-        using var game = DesktopRun.Launch(Usual, "--data-dir", data);
-        Xdotool.WindowOf(game.Id);
+        using var display = new VirtualDisplay();
+        using var game = DesktopRun.Launch(display.Environment, "--data-dir", data);
+        Xdotool.WindowOf(display, game.Id);
 
         game.Signal(signal);
 
@@ -60,11 +60,12 @@ public sealed class QuitWindowTests : IDisposable
     {
         var data = Path.Combine(folder.FullName, start.ToString(CultureInfo.InvariantCulture));
         var when = $"start {start}, closed {delay.TotalMilliseconds} ms after its window showed";
-        using var game = DesktopRun.Launch(Usual, "--data-dir", data);
-        var window = Xdotool.WindowOf(game.Id);
+        using var display = new VirtualDisplay();
+        using var game = DesktopRun.Launch(display.Environment, "--data-dir", data);
+        var window = Xdotool.WindowOf(display, game.Id);
         Thread.Sleep(delay);
 
-        XDisplay.AskToClose(window);
+        XDisplay.AskToClose(display, window);
 
         var run = game.WaitForExit(QuitLimit);
         if (run is null)

@@ -12,12 +12,12 @@ public static class XDisplay
     private const int ClientMessage = 33;
     private const int LongWords = 32;
 
-    public static void AskToClose(ulong window)
+    public static void AskToClose(VirtualDisplay on, ulong window)
     {
-        var display = XOpenDisplay(null);
+        var display = XOpenDisplay(on.Name);
         if (display == 0)
         {
-            throw new InvalidOperationException($"the display {Environment.GetEnvironmentVariable("DISPLAY")} could not be opened");
+            throw new InvalidOperationException($"the display {on.Name} could not be opened");
         }
 
         try

@@ -4,36 +4,39 @@ using System.Numerics;
 
 namespace PizzaHeights.Tests.Desktop;
 
-/// <summary>The real mouse of the virtual display, moved and clicked with xdotool's X test events, as a player's hand would.</summary>
+/// <summary>The real mouse of a virtual display, moved and clicked with xdotool's X test events, as a player's hand would.</summary>
 public static class Xdotool
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(1);
 
-    /// <summary>Why the window's own mouse cannot be driven here, or null where it can.</summary>
+    /// <summary>Why the window's own mouse cannot be driven here, or null where it can: on Linux, with Xvfb and xdotool installed.</summary>
     public static string? MissingReason() =>
-        DisplayFactAttribute.NoDisplayReason()
-        ?? (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "No X display: DISPLAY is not set (run under xvfb-run)." : null)
-        ?? (IsInstalled() ? null : "xdotool is not installed (apt-get install xdotool), so no real mouse events can be sent.");
+        !OperatingSystem.IsLinux() ? "The real mouse is driven through X, which only the Linux build of the game uses."
+        : !IsInstalled(VirtualDisplay.Server) ? "Xvfb is not installed (apt-get install xvfb), so no display of the test's own can be opened."
+        : !IsInstalled("xdotool") ? "xdotool is not installed (apt-get install xdotool), so no real mouse events can be sent."
+        : null;
 
-    /// <summary>The game's window once it is shown, waiting up to a minute for it.</summary>
-    public static ulong WindowOf(int processId) =>
-        ulong.Parse(Run("search", "--sync", "--onlyvisible", "--pid", processId.ToString(CultureInfo.InvariantCulture)).Split('\n')[0], CultureInfo.InvariantCulture);
+    /// <summary>The game's window on that display once it is shown, waiting up to a minute for it.</summary>
+    public static ulong WindowOf(VirtualDisplay display, int processId) =>
+        ulong.Parse(Run(display, "search", "--sync", "--onlyvisible", "--pid", Text(processId)).Split('\n')[0], CultureInfo.InvariantCulture);
 
     /// <summary>Moves the pointer to the window's point and clicks it <paramref name="count"/> times, each press released at once.</summary>
-    public static void Click(ulong window, Vector2 windowPoint, int count = 1, int millisecondsBetween = 0) =>
+    public static void Click(VirtualDisplay display, ulong window, Vector2 windowPoint, int count = 1, int millisecondsBetween = 0) =>
         Run(
+            display,
             "mousemove", "--window", Text(window), "--sync", Text((int)windowPoint.X), Text((int)windowPoint.Y),
             "click", "--repeat", Text(count), "--delay", Text(millisecondsBetween), "1");
 
-    private static bool IsInstalled() =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "xdotool")));
+    private static bool IsInstalled(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, program)));
 
     private static string Text<T>(T number)
         where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 
-    private static string Run(params string[] args)
+    private static string Run(VirtualDisplay display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display.Name;
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
