@@ -44,6 +44,22 @@ public sealed class SpinWheel : Behaviour
         return useable;
     }
 
+    /// <summary>
+    /// Whether a press may spin now: the wheel is still, and the 24 hours have passed by the clock as it is
+    /// now, not as it was when the card opened (a card left open while they pass is ready, and one whose
+    /// button the time-out turned on too early is not).
+    /// </summary>
+    public bool CanSpin()
+    {
+        if (isSpinin)
+        {
+            return false;
+        }
+
+        isUseable = IsUseable();
+        return isUseable;
+    }
+
     /// <summary>When the next spin becomes available; null when one is available whenever the player likes.</summary>
     public DateTime? NextSpinAt() => LastSpin() is { } last ? last + SpinInterval : null;
 

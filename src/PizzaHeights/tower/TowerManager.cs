@@ -202,27 +202,32 @@ public sealed class TowerManager : Manager
     /// tower, the departments and the coins are written together once this world is torn down: nothing of
     /// it (a sale arriving later in this frame) can write the coins back, and no save between them can
     /// leave a record that has the experience and still the tower, which a crash would let be traded twice.
+    /// The cloud save is asked for once that record is written: asked for before, a service that answers at
+    /// once would send the tower given up, and a load of that copy would undo the prestige.
     /// </summary>
     public void Prestige()
     {
         WriteRecordHolders();
         var points = PrestigePoints();
         var requirement = reqExp;
-        gpgs?.DataExecute(true);
         achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
-        StartAgainFrom(saved =>
-        {
-            saved.MyData.Statistics.PrestigeTaken();
-            AddExp(saved.MyData, points, requirement);
-            ResetTower(saved.MyData);
-        });
+        var cloud = gpgs;
+        StartAgainFrom(
+            saved =>
+            {
+                saved.MyData.Statistics.PrestigeTaken();
+                AddExp(saved.MyData, points, requirement);
+                ResetTower(saved.MyData);
+            },
+            () => cloud?.DataExecute(true));
     }
 
     /// <summary>
     /// Stores the leave time (the next start pays no offline earnings), then, between this world and the
-    /// next, lets <paramref name="rewrite"/> change the saved game and writes it; the new world starts from it.
+    /// next, lets <paramref name="rewrite"/> change the saved game and writes it, then runs
+    /// <paramref name="afterSave"/>; the new world starts from it.
     /// </summary>
-    public void StartAgainFrom(Action<PlayerDataSet> rewrite)
+    public void StartAgainFrom(Action<PlayerDataSet> rewrite, Action? afterSave = null)
     {
         QuitTime();
         var saved = DataManagerJson.PlayerDataSet;
@@ -230,6 +235,7 @@ public sealed class TowerManager : Manager
         {
             rewrite(saved);
             saved.Save();
+            afterSave?.Invoke();
         });
     }
 
