@@ -22,7 +22,7 @@ namespace PizzaHeights.Desktop.Hosting;
 /// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds, and waits
 /// for the next frame while reading the mouse and keys.
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
+public sealed class DesktopHost(LaunchOptions options, string dataDirectory, bool folderUnlocked = false)
 {
     private readonly ConsoleLog log = new();
     private readonly FramePacing pacing = FramePacing.For(options);
@@ -141,6 +141,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             Language = options.Language,
             FileWriter = fileWriter,
             Clipboard = new RaylibClipboard(),
+            FolderUnlocked = folderUnlocked,
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
