@@ -28,6 +28,20 @@ internal sealed class FolderFlock : IDisposable
             return null;
         }
 
+        try
+        {
+            return Take(folder, out heldElsewhere);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without the C library's calls by these names: the lock file alone has to do.
+            return null;
+        }
+    }
+
+    private static FolderFlock? Take(string folder, out bool heldElsewhere)
+    {
+        heldElsewhere = false;
         var opened = Open(folder, ReadOnly);
         if (opened < 0)
         {
