@@ -139,8 +139,7 @@ public static class Program
     {
         try
         {
-            new DesktopHost(options, dataDirectory, folderUnlocked).Run();
-            return 0;
+            return new DesktopHost(options, dataDirectory, folderUnlocked).Run();
         }
         catch (BadClickException badClick)
         {
