@@ -10,6 +10,10 @@ namespace PizzaHeights.Platform.Files;
 internal sealed class FolderFlock : IDisposable
 {
     private const int ReadOnly = 0;
+
+    // Closed on exec, so a process started meanwhile never inherits the lock and holds it past this one.
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
     private const int Exclusive = 2;
     private const int NoWait = 4;
     private const int LinuxWouldBlock = 11;
@@ -42,7 +46,7 @@ internal sealed class FolderFlock : IDisposable
     private static FolderFlock? Take(string folder, out bool heldElsewhere)
     {
         heldElsewhere = false;
-        var opened = Open(folder, ReadOnly);
+        var opened = Open(folder, ReadOnly | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec));
         if (opened < 0)
         {
             return null;
