@@ -62,6 +62,29 @@ public sealed class DataFolderLockTests
     }
 
     [Fact]
+    public void AProcessStartedWhileTheLockIsHeldDoesNotKeepItAfterTheGameEnds()
+    {
+        using var folder = new TempFolder();
+        using var child = new System.Diagnostics.Process();
+        using (DataFolderLock.Take(folder.Path))
+        {
+            child.StartInfo = new System.Diagnostics.ProcessStartInfo("cat") { RedirectStandardInput = true };
+            child.Start();
+        }
+
+        try
+        {
+            using var next = DataFolderLock.Take(folder.Path);
+            Assert.Null(next.Problem);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
+
+    [Fact]
     public void AGameThatCouldLockNothingSaysSoOnTheScreenForTheWholeRun()
     {
         using var unlocked = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of, FolderUnlocked = true });
