@@ -44,6 +44,11 @@ public static class Program
             return BadUsage;
         }
 
+        if (options.ContentDirectory is { } folder && UseCopies(folder) is { } failed)
+        {
+            return failed;
+        }
+
         if (ContentAtStart.Problem(() => ProductionValues.Current) is { } broken)
         {
             return Fail(broken, RunFailed);
@@ -68,6 +73,19 @@ public static class Program
         }
 
         return options with { Script = script.Steps };
+    }
+
+    /// <summary>Copies are read and checked whole before the window opens, so a broken copy costs no start.</summary>
+    private static int? UseCopies(string folder)
+    {
+        var (source, unreadable) = ContentCopies.Read(folder);
+        if (source is null)
+        {
+            return Fail(unreadable!, BadUsage);
+        }
+
+        ContentSource.UseInProcess(source);
+        return ContentAtStart.ProblemOfAll() is { } broken ? Fail(broken, RunFailed) : null;
     }
 
     /// <summary>Everything that can be wrong with the data folder is said before the window opens.</summary>
@@ -121,8 +139,7 @@ public static class Program
     {
         try
         {
-            new DesktopHost(options, dataDirectory).Run();
-            return 0;
+            return new DesktopHost(options, dataDirectory).Run();
         }
         catch (BadClickException badClick)
         {

@@ -39,7 +39,7 @@ public sealed class CanvasTarget : IDisposable
     /// <summary>Writes what the canvas holds now, at its full size, whatever the window's size.</summary>
     public void SavePng(string path)
     {
-        var png = PngFile.Encode(target.Texture.Width, target.Texture.Height, (top, band) => GlReadBack.Rows(target, top, band));
+        var png = PngFile.Encode(target.Texture.Width, target.Texture.Height, (top, band) => PictureReadBack.Rows(target, top, band));
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
         {

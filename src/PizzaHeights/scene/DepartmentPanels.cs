@@ -32,7 +32,7 @@ public static class DepartmentPanels
     private static void BuildKitchenPanel(GameObject layer, UIManager ui, TowerManager manager)
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "panel.kitchen");
-        panel.AddComponent<KitchenPanelTitle>().Name(panel.Find("Title")!.GetComponent<Label>()!);
+        panel.AddComponent<KitchenPanelTitle>().Name(panel.Require<Label>("Title"));
         ui.KitchenUpgradePanel = panel;
         var view = panel.AddComponent<KitchenUI>();
         view.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");

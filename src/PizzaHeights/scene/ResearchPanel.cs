@@ -17,12 +17,14 @@ public static class ResearchPanel
 {
     public static readonly string[] LevelBackgrounds = ["research-level-1", "research-level-2", "research-level-3", "research-level-4"];
 
+    public const string PanelPath = "Canvas/Panels/Research";
+
     private const float FirstCardY = -225f;
     private const float CardStep = 233f;
 
     public static void Build(World world, BottomBar bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
-        var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
+        var controller = world.Require<ResearchContoller>("ResearchContoller");
         var panel = ScreenPanels.AddPanel(layer, ui, "Research", "research.title");
         BuildRunning(panel, controller);
         var lines = ResearchLines.Current.Lines;
@@ -37,6 +39,9 @@ public static class ResearchPanel
         BuildUnlockedCard(popups, controller);
         BuildEntry(bottomBar, ui, panel);
     }
+
+    /// <summary>The unlock button on the card of the research line <paramref name="key"/>.</summary>
+    public static string UnlockPath(string key) => $"{PanelPath}/{key}/Lock/UnlockButton";
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {

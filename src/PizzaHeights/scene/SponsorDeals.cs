@@ -22,7 +22,7 @@ public static class SponsorDeals
         sponsors.sponsorPizzaPrice = [.. prices];
         var first = -DealStep * (prices.Count - 1) / 2f;
         var deals = prices.Select((price, i) => Deal(sponsors, i, first + (i * DealStep))).ToArray();
-        sponsors.chosenMarks = [.. deals.Select(deal => deal.Find("Chosen")!)];
+        sponsors.chosenMarks = [.. deals.Select(deal => deal.Require("Chosen"))];
     }
 
     private static GameObject Deal(SponsorManager sponsors, int index, float x)

@@ -27,7 +27,7 @@ public static class StatisticsPanel
         figures.prestiges = AddRow(panel, "Prestiges", "stats.prestiges", 4);
         figures.bestTower = AddRow(panel, "BestTower", "stats.bestTower", 5);
         BuildTransfer(panel, popups);
-        AddOpener(world.Find("Canvas/Panels/Settings")!, ui, panel);
+        AddOpener(world.Require("Canvas/Panels/Settings"), ui, panel);
     }
 
     /// <summary>A figure's caption at the left and its value at the right; a value with words in it is the text of <paramref name="valueKey"/>.</summary>
