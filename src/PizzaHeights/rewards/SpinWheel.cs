@@ -93,10 +93,27 @@ public sealed class SpinWheel : Behaviour
 
     protected override void OnShown() => isUseable = IsUseable();
 
-    private static DateTime? LastSpin()
+    /// <summary>
+    /// A date ahead of the clock (a clock that was ahead at the spin, then put right) counts as now, and is
+    /// stored as now, as the research counts such time: left in place it would lock the wheel until that
+    /// date and a day more.
+    /// </summary>
+    private DateTime? LastSpin()
     {
         var stored = Store.HasKey(PreferenceKeys.LastSpinDate) ? Store.GetStringData(PreferenceKeys.LastSpinDate) : "";
-        return DateText.TryRead(stored, out var last) ? last : null;
+        if (!DateText.TryRead(stored, out var last))
+        {
+            return null;
+        }
+
+        var now = World.Services.Clock.Now;
+        if (last <= now)
+        {
+            return last;
+        }
+
+        Store.SetData(DataType.String, PreferenceKeys.LastSpinDate, 0, 0f, DateText.Write(now));
+        return now;
     }
 
     private IEnumerator RotateWheel()

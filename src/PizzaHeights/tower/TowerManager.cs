@@ -52,6 +52,7 @@ public sealed class TowerManager : Manager
 
     private TimeSpan? timeAway;
     private bool timeAwayKept;
+    private bool loaded;
 
     public static TowerManager? Instiance => Registration.Instance;
 
@@ -85,19 +86,21 @@ public sealed class TowerManager : Manager
         {
             kitchens[i].KitchenStart(SavedOrDefault(Record.KitchensLevels, i, 1), SavedOrDefault(Record.KitchensPizzaCount, i, 0.0));
         }
+
+        loaded = true;
     }
 
+    /// <summary>
+    /// A save before the tower has loaded (a focus change in the frames of a rebuild) writes the record as
+    /// it holds: the floors and the shop of a world not yet started hold nothing of the player's.
+    /// </summary>
     public void SaveData()
     {
-        var stocks = new List<double>(kitchens.Count - 1);
-        for (var i = 0; i < kitchens.Count - 1; i++)
+        if (loaded)
         {
-            stocks.Add(kitchens[i].totalPizzaAmount);
+            WriteStocks();
         }
 
-        Record.KitchensPizzaCount = stocks;
-        Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
-        Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
         WriteRecordHolders();
         DataManagerJson.PlayerDataSet.Save();
         gpgs?.DataExecute(true);
@@ -317,6 +320,19 @@ public sealed class TowerManager : Manager
         record.ElevatorLevel = 1;
         record.ElevatorPizzaCount = 0;
         record.KitchenCount = 2;
+    }
+
+    private void WriteStocks()
+    {
+        var stocks = new List<double>(kitchens.Count - 1);
+        for (var i = 0; i < kitchens.Count - 1; i++)
+        {
+            stocks.Add(kitchens[i].totalPizzaAmount);
+        }
+
+        Record.KitchensPizzaCount = stocks;
+        Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
+        Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
     }
 
     private void WriteRecordHolders()

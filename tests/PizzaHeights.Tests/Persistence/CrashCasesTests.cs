@@ -1,10 +1,12 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using PizzaHeights.Ads;
+using PizzaHeights.Boosts;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Platform.Timing;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Soak;
 using PizzaHeights.Tests.Support;
@@ -49,6 +51,9 @@ public sealed class CrashCasesTests
         ["a cloud copy of 100,000 floors is refused"] = () => DamagedCopyIsRefused("{\"Coin\":5000,\"KitchenCount\":100000,\"KitchensLevels\":[3]}"),
         ["an ad closed in the frame after it says thanks pays its reward"] = AdClosedAtOncePays,
         ["a cloud save asked for on a pause lands while the game stays paused"] = PausedCloudSaveLands,
+        ["a last spin dated a month ahead of the clock waits a day from now, not from then"] = WheelDateAhead,
+        ["a focus loss before a prestiged world's first frame keeps every item"] = () => FocusLostInARebuild(rebuild: "prestige"),
+        ["a focus loss before a pasted game's first frame keeps every item"] = () => FocusLostInARebuild(rebuild: "paste"),
     };
 
     private const string Settings = "Canvas/Panels/Settings";
@@ -262,5 +267,57 @@ public sealed class CrashCasesTests
 
         var cloud = PlayerDataJson.Parse(Encoding.ASCII.GetBytes(CloudSlot(folder)));
         Assert.Equal(4321, cloud.Coin);
+    }
+
+    private static void WheelDateAhead()
+    {
+        using var host = RewardGame.Start();
+        host.Preferences().SetString(PreferenceKeys.LastSpinDate, DateText.Write(host.Clock.Now + TimeSpan.FromDays(30)));
+        host.Preferences().Save();
+        host.Restart();
+        host.Step();
+        host.Step();
+
+        Assert.False(host.World.Find(RewardGame.WheelEntry)!.ActiveSelf);
+        Assert.Equal("24:00:00", host.Text("Canvas/BottomBar/WheelSlot/NextSpin"));
+        host.Restart();
+        host.Clock.Advance(TimeSpan.FromDays(1));
+        host.Step();
+        host.Step();
+        Assert.True(host.World.Find(RewardGame.WheelEntry)!.ActiveSelf);
+        Assert.True(RewardGame.Wheel.IsUseable());
+    }
+
+    /// <summary>The rebuild happens at the end of the click's frame; the focus goes before the new world's first frame.</summary>
+    private static void FocusLostInARebuild(string rebuild)
+    {
+        using var host = Game.Running();
+        List<int> items = [3, 2, 1, 0, 4, 1];
+        Game.Record.InventoryItemPiece = items;
+        host.RestartWithFloors(60, 60, 60, 60);
+        if (rebuild == "prestige")
+        {
+            host.Click("Canvas/BottomBar/Prestige");
+            host.Click("Canvas/Panels/Prestige/Take");
+            host.Click("Canvas/Panels/Prestige/Confirm/Yes");
+        }
+        else
+        {
+            host.Clipboard.SetText(SavedGameText.Write(Game.Record, host.Clock.Now));
+            host.Click("Canvas/HUD/Settings");
+            host.Click("Canvas/Panels/Settings/OpenStatistics");
+            host.Click("Canvas/Panels/Statistics/Import");
+            host.Click("Canvas/Popups/SavedGameText/Replace");
+        }
+
+        host.Focus(false);
+        host.Step();
+        host.Focus(true);
+        host.Step();
+
+        host.Restart();
+        host.Step();
+        Assert.Equal(items, host.Saved().InventoryItemPiece);
+        Assert.Equal(items, [.. ShopManager.Instiance!.itemTemplates.Select(slot => slot.ShopItem.piece)]);
     }
 }
