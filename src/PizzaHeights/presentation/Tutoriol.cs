@@ -227,7 +227,6 @@ public sealed class Tutoriol : Behaviour
             }
 
             SetMission(false);
-            World.Services.Log.Write("Mission Completed!: " + missionIndex);
             missionIndex++;
             skipped = true;
         }

@@ -132,7 +132,7 @@ public class TutorialMissionTests
         Assert.Equal(4, host.TextOnScreen());
         Assert.False(host.CompletionShown());
         Assert.Equal(2, host.StoredInt(PreferenceKeys.TutoriolIndex));
-        Assert.Equal(1, host.Lines("Mission Completed!: 1"));
+        Assert.Equal(0, host.Lines("Mission Completed!: 1"));
     }
 
     /// <summary>Games that are already past some or all of the missions: a pasted game, a cloud copy, a simulator's tower.</summary>
