@@ -7,9 +7,10 @@ namespace PizzaHeights.Content;
 internal sealed class AuthoredContent<T>(Func<Func<string, string>, T> build)
     where T : class
 {
-    private readonly Lazy<T> embedded = new(() => build(ContentFile.ReadEmbedded));
+    // Not a Lazy<T>: its type argument asks the trimmer to keep a constructor, which the player's build then fails on.
+    private T? embedded;
 
-    public T Value => ContentSource.InUse is { } source ? source.Read(this) : embedded.Value;
+    public T Value => ContentSource.InUse is { } source ? source.Read(this) : LazyInitializer.EnsureInitialized(ref embedded, () => build(ContentFile.ReadEmbedded));
 
     public T Build(Func<string, string> text) => build(text);
 }
