@@ -7,9 +7,11 @@ namespace PizzaHeights.Persistence;
 
 /// <summary>
 /// Mends values of a saved game that cannot be right, each to the nearest safe value with one line, so a
-/// damaged or hand-edited file never crashes or hangs the start-up. Balances may legitimately be negative
-/// (the wallet accepts any debit), so only their finiteness is mended. A mend of a floor count, a level or
-/// a balance may have cost progress; one of the pizzas lying about, or of the prestige experience, not.
+/// damaged or hand-edited file never crashes or hangs the start-up. The coin balance may legitimately be
+/// negative (the wallet accepts any debit), so only its finiteness is mended; gems, research points and
+/// item pieces are held within what play reaches (<see cref="PlayBounds"/>). A mend of a floor count, a
+/// level, a balance or an item changes what the player holds; one of the pizzas lying about, or of the
+/// prestige experience, not.
 /// </summary>
 internal static class PlayerDataRepair
 {
@@ -25,6 +27,8 @@ internal static class PlayerDataRepair
         data.SalesDepLevel = AtLeast(data.SalesDepLevel, LowestLevel, nameof(PlayerData.SalesDepLevel), mending);
         data.ElevatorLevel = AtLeast(data.ElevatorLevel, LowestLevel, nameof(PlayerData.ElevatorLevel), mending);
         data.prestigeLevel = AtLeast(data.prestigeLevel, LowestLevel, nameof(PlayerData.prestigeLevel), mending);
+        data.Gem = InRange(data.Gem, 0, PlayBounds.MostCount, nameof(PlayerData.Gem), mending);
+        data.ResearchPoint = InRange(data.ResearchPoint, 0, PlayBounds.MostCount, nameof(PlayerData.ResearchPoint), mending);
         data.SalesDepPizzaCount = NotNegative(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), mending);
         data.ElevatorPizzaCount = NotNegative(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), mending);
         if (data.prestigeEXP < 0)
@@ -38,6 +42,11 @@ internal static class PlayerDataRepair
         data.KitchensLevels = Mend(data.KitchensLevels, floors, LowestLevel, new ListField(nameof(PlayerData.KitchensLevels), ShortIsRepair: true, LostIfChanged: true), mending);
         data.KitchensPizzaCount = Mend(data.KitchensPizzaCount, floors, 0d, new ListField(nameof(PlayerData.KitchensPizzaCount), ShortIsRepair: false, LostIfChanged: false), mending);
         data.InventoryItemPiece = Mend(data.InventoryItemPiece, PlayerData.InventorySlotCount, 0, new ListField(nameof(PlayerData.InventoryItemPiece), ShortIsRepair: true, LostIfChanged: true), mending, trim: false);
+        for (var i = 0; i < data.InventoryItemPiece.Count; i++)
+        {
+            data.InventoryItemPiece[i] = InRange(data.InventoryItemPiece[i], 0, PlayBounds.MostCount, $"{nameof(PlayerData.InventoryItemPiece)}[{i}]", mending);
+        }
+
         return mending;
     }
 

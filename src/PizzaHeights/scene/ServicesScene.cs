@@ -53,8 +53,7 @@ public static class ServicesScene
         choice.Card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithText("cloud.caption", 68f, Palette.Crust);
         controls.cardLines = choice.Lines;
         controls.load = choice.Replace;
-        controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
-        controls.load.OnClick.Add(() => choice.Card.SetActive(false));
+        controls.load.OnClick.Add(controls.Load);
         controls.dismissCaption = choice.DismissCaption;
         choice.Dismiss.OnClick.Add(controls.Dismiss);
         controls.card = choice.Card;

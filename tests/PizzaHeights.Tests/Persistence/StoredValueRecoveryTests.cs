@@ -71,6 +71,24 @@ public sealed class StoredValueRecoveryTests
             "the stored mission 99",
             host => Assert.True(host.Tutorial().IsFinished)
         },
+        {
+            "gems at int.MaxValue, then the ad's 10 free gems",
+            [("ply.dat", "{\"Coin\":40,\"Gem\":2147483647}")],
+            "Gem was 2147483647",
+            host =>
+            {
+                Assert.Equal(PlayBounds.MostCount, Game.Wallet.Gem());
+                host.EarnFreeGems();
+                Assert.Equal(PlayBounds.MostCount, Game.Wallet.Gem());
+                Assert.Equal(PlayBounds.MostCount, host.Saved().Gem);
+            }
+        },
+        {
+            "negative gems and research points",
+            [("ply.dat", "{\"Coin\":40,\"Gem\":-50,\"ResearchPoint\":-3}")],
+            "Gem was -50",
+            host => Assert.Equal((0, 0), (Game.Wallet.Gem(), Game.Wallet.ResearchPoint()))
+        },
     };
 
     [Theory]
@@ -90,6 +108,7 @@ public sealed class StoredValueRecoveryTests
             Assert.True(host.Lines(logged) == 1, $"After {what} the log says \"{logged}\" {host.Lines(logged)} times:\n{string.Join("\n", host.Log.Lines)}");
         }
 
+        AssertSavedGameKept(what, folder, files);
         var linesBefore = host.Log.Lines.Count(line => logged is not null && line.Contains(logged, StringComparison.Ordinal));
         host.Quit();
         host.Restart();
@@ -97,6 +116,19 @@ public sealed class StoredValueRecoveryTests
         check(host);
         Assert.True(logged is null || host.Lines(logged) - linesBefore <= 1, $"After {what} the next start logs it more than once");
     }
+
+    /// <summary>A saved game the start had to mend is still in the folder, byte for byte, under some name.</summary>
+    private static void AssertSavedGameKept(string what, TempFolder folder, (string Name, string Text)[] files)
+    {
+        var now = folder.Names().Select(name => File.ReadAllText(folder[name])).ToList();
+        foreach (var (name, text) in files.Where(file => file.Name == Game.SaveFile && NeedsMending(file.Text)))
+        {
+            Assert.True(now.Contains(text), $"After {what} the content of {name} is gone: {text}");
+        }
+    }
+
+    private static bool NeedsMending(string text) =>
+        PlayerDataRepair.Repair(PlayerDataJson.Parse(System.Text.Encoding.UTF8.GetBytes(text))).Needed;
 
     private static string Prefs(string ints = "", string floats = "", string texts = "") =>
         $"{{\"ints\":{{{ints}}},\"floats\":{{{floats}}},\"texts\":{{{texts}}}}}";
