@@ -139,8 +139,7 @@ public static class Program
     {
         try
         {
-            new DesktopHost(options, dataDirectory).Run();
-            return 0;
+            return new DesktopHost(options, dataDirectory).Run();
         }
         catch (BadClickException badClick)
         {
