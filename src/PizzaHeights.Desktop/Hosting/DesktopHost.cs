@@ -23,7 +23,7 @@ namespace PizzaHeights.Desktop.Hosting;
 /// for the next frame while reading the mouse and keys. It quits as a close does on the first request,
 /// the window's or a signal's (see <see cref="QuitRequest"/>).
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
+public sealed class DesktopHost(LaunchOptions options, string dataDirectory, bool folderUnlocked = false)
 {
     private readonly ConsoleLog log = new();
     private readonly FramePacing pacing = FramePacing.For(options);
@@ -155,6 +155,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             Language = options.Language,
             FileWriter = fileWriter,
             Clipboard = new RaylibClipboard(),
+            FolderUnlocked = folderUnlocked,
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
