@@ -27,9 +27,10 @@ public sealed class RealTimePacing : FramePacing
 
     /// <summary>
     /// Waits out the rest of the frame's 1/60 s, reading the mouse and keys every millisecond meanwhile.
-    /// Raylib only compares the button's state between two of its polls, so a click pressed and released
-    /// between them is never seen: polled once a drawn frame, about half of all 5 ms clicks were lost. A
-    /// frame that ran late starts the next one at once rather than racing to catch up.
+    /// Where the mouse's button is only compared between two of Raylib's polls (see
+    /// <see cref="MouseInput.Listen"/>), a click pressed and released between them is never seen: polled
+    /// once a drawn frame, about half of all 5 ms clicks were lost. A frame that ran late starts the next
+    /// one at once rather than racing to catch up.
     /// </summary>
     public override void WaitForNextFrame(Action pollInput)
     {
