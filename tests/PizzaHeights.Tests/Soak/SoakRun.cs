@@ -246,7 +246,7 @@ public sealed class SoakRun : IDisposable
 
         if (random.NextDouble() < 0.8)
         {
-            while (Host.World.Find(card + "/Countdown")?.GetComponent<PizzaHeights.Platform.Widgets.Label>()?.Text != SponsorCard.Earned)
+            while (Host.World.Find(card + "/Countdown")?.GetComponent<PizzaHeights.Platform.Widgets.Label>()?.Text != Host.World.Services.Localization.GetString(SponsorCard.EarnedKey, []))
             {
                 Frame(NormalFrame);
             }
