@@ -27,6 +27,26 @@ public sealed unsafe class FontPicture : IDisposable
         this.height = height;
     }
 
+    /// <summary>
+    /// The width of one line of <paramref name="text"/> for type of one pixel, as the window's font will
+    /// measure it once uploaded (each letter's advance; a letter the font lacks as its '?'), without a window.
+    /// </summary>
+    public float UnitWidth(string text)
+    {
+        ObjectDisposedException.ThrowIf(glyphs is null, this);
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = Glyph(rune.Value) ?? Glyph('?');
+            if (glyph is { } found)
+            {
+                width += found.AdvanceX != 0 ? found.AdvanceX : found.Image.Width + found.OffsetX;
+            }
+        }
+
+        return width / size;
+    }
+
     /// <summary>Needs the open window. The font owns the letters from then on: unload it with Raylib.UnloadFont.</summary>
     public Font Upload()
     {
@@ -45,6 +65,19 @@ public sealed unsafe class FontPicture : IDisposable
         chain.Dispose();
         chain = null;
         return font;
+    }
+
+    private GlyphInfo? Glyph(int codepoint)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            if (glyphs[index].Value == codepoint)
+            {
+                return glyphs[index];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Gives back what was never uploaded.</summary>
