@@ -27,26 +27,6 @@ public sealed unsafe class FontPicture : IDisposable
         this.height = height;
     }
 
-    /// <summary>
-    /// The width of one line of <paramref name="text"/> for type of one pixel, as the window's font will
-    /// measure it once uploaded (each letter's advance; a letter the font lacks as its '?'), without a window.
-    /// </summary>
-    public float UnitWidth(string text)
-    {
-        ObjectDisposedException.ThrowIf(glyphs is null, this);
-        var width = 0f;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            var glyph = Glyph(rune.Value) ?? Glyph('?');
-            if (glyph is { } found)
-            {
-                width += found.AdvanceX != 0 ? found.AdvanceX : found.Image.Width + found.OffsetX;
-            }
-        }
-
-        return width / size;
-    }
-
     /// <summary>Needs the open window. The font owns the letters from then on: unload it with Raylib.UnloadFont.</summary>
     public Font Upload()
     {
@@ -67,17 +47,34 @@ public sealed unsafe class FontPicture : IDisposable
         return font;
     }
 
-    private GlyphInfo? Glyph(int codepoint)
+    /// <summary>
+    /// The width of a plain string for type of one pixel, as Raylib measures the font once uploaded (a
+    /// letter's advance, or its picture's width where it has none; a letter the font lacks as its first),
+    /// so a check of the layout measures texts as the window will without opening one.
+    /// </summary>
+    public float UnitWidth(string text)
+    {
+        var width = 0f;
+        foreach (var letter in text.EnumerateRunes())
+        {
+            var index = IndexOf(letter.Value);
+            width += glyphs[index].AdvanceX != 0 ? glyphs[index].AdvanceX : places[index].Width + glyphs[index].OffsetX;
+        }
+
+        return width / size;
+    }
+
+    private int IndexOf(int codepoint)
     {
         for (var index = 0; index < count; index++)
         {
             if (glyphs[index].Value == codepoint)
             {
-                return glyphs[index];
+                return index;
             }
         }
 
-        return null;
+        return 0;
     }
 
     /// <summary>Gives back what was never uploaded.</summary>
