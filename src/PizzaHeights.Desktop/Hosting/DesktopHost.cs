@@ -50,28 +50,31 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
 
     private void RunGame(FontPicture? letters)
     {
-        using var canvas = new CanvasTarget();
         Exception? stopped;
+        FrameOutput output;
         using (letters)
         {
-            stopped = Play(canvas, letters);
+            (stopped, output) = Play(letters);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
         // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
-        if (stopped is not null)
+        using (output)
         {
-            ExceptionDispatchInfo.Throw(stopped);
-        }
+            if (stopped is not null)
+            {
+                ExceptionDispatchInfo.Throw(stopped);
+            }
 
-        if (options.Screenshot is { } path)
-        {
-            SavePicture(canvas, $"the screenshot {path}", path);
+            if (options.Screenshot is { } path)
+            {
+                SavePicture($"the screenshot {path}", () => output.SaveCanvas(path));
+            }
         }
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private Exception? Play(CanvasTarget canvas, FontPicture? letters)
+    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
@@ -81,12 +84,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         // Declared before the world, so it ends after the quit save has waited for it.
         using var fileWriter = new BackgroundFileWriter();
         var world = StartWorld(art, audio, fileWriter);
-        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
-        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
+        var output = new FrameOutput(new Renderer(art.Find, sink), options);
+        var stopped = RunScript(() => RunFrames(world, output, audio));
         output.Finish(world);
         world.NotifyQuit();
         world.Teardown();
-        return stopped;
+        return (stopped, output);
     }
 
     private string? CacheFolder()
@@ -114,11 +117,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         }
     }
 
-    private static void SavePicture(CanvasTarget canvas, string what, string path)
+    private static void SavePicture(string what, Action save)
     {
         try
         {
-            canvas.SavePng(path);
+            save();
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -148,7 +151,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
     }
 
     /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>
-    private void RunFrames(World world, FrameOutput output, CanvasTarget canvas, RaylibAudioOutput audio)
+    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -182,11 +185,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
-            output.Show(world, fit, frames + 1);
-            if (planned.Picture is { } picture)
-            {
-                SavePicture(canvas, picture.ToString(), picture.FullPath);
-            }
+            ShowFrame(output, world, fit, frames + 1, planned.Picture);
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
@@ -196,6 +195,24 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
                 break;
             }
         }
+    }
+
+    private static void ShowFrame(FrameOutput output, World world, Letterbox fit, int frameNumber, ScreenshotStep? picture)
+    {
+        if (picture is null)
+        {
+            output.Show(world, fit, frameNumber, picture: null);
+            return;
+        }
+
+        SavePicture(picture.ToString(), () =>
+        {
+            output.Show(world, fit, frameNumber, picture);
+            if (!picture.AsShown)
+            {
+                output.SaveCanvas(picture.FullPath);
+            }
+        });
     }
 
     /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
