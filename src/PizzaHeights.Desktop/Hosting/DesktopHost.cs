@@ -161,15 +161,21 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var frames = 0;
 
         // Made once: a lambda written in the loop would be a new delegate every frame.
-        Action pollAgain = () =>
+        Func<bool> pollAgain = () =>
         {
             Raylib.PollInputEvents();
             ReadDevices(mouse, keyboard);
+
+            // A minimised game takes no steps, so a press it still holds must not cut every wait short.
+            return !lifecycle.IsPaused && (mouse.HasPress || keyboard.HasPress);
         };
+        var allocations = FrameAllocations.For(options);
         while (!Raylib.WindowShouldClose())
         {
+            allocations?.Begin(output.TextsChanged);
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            pacing.Rest(lifecycle.IsResting);
 
             // A minimised game takes no steps, so the script waits with it instead of playing on past it.
             var planned = lifecycle.IsPaused ? ScriptFrame.OneStep : script.NextFrame(world, mouse, keyboard, frames + 1);
@@ -190,13 +196,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(pollAgain);
+            allocations?.End(frames, output.TextsChanged);
             if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
             }
         }
+
+        allocations?.Write();
     }
 
+    /// <summary>The lambda of a picture's frame is in a method of its own: here it would be made in every frame, a picture or not.</summary>
     private static void ShowFrame(FrameOutput output, World world, Letterbox fit, int frameNumber, ScreenshotStep? picture)
     {
         if (picture is null)
@@ -205,6 +215,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             return;
         }
 
+        ShowPicture(output, world, fit, frameNumber, picture);
+    }
+
+    private static void ShowPicture(FrameOutput output, World world, Letterbox fit, int frameNumber, ScreenshotStep picture) =>
         SavePicture(picture.ToString(), () =>
         {
             output.Show(world, fit, frameNumber, picture);
@@ -213,7 +227,6 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
                 output.SaveCanvas(picture.FullPath);
             }
         });
-    }
 
     /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
     private static void ReadDevices(MouseInput mouse, KeyboardInput keyboard)

@@ -44,6 +44,8 @@ public sealed class FrameOutput(Renderer renderer, LaunchOptions options) : IDis
         }
     }
 
+    public int TextsChanged => renderer.TextsChanged;
+
     /// <summary>Writes the canvas as it holds the last frame drawn into it.</summary>
     public void SaveCanvas(string path) => Canvas.SavePng(path);
 

@@ -9,6 +9,9 @@ public sealed class HostLifecycle(World world)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Nobody looks at the window closely: it is minimised or another window has the focus.</summary>
+    public bool IsResting => IsPaused || !focused;
+
     /// <summary>As on a phone: focus goes before the game pauses, and comes back after it resumes.</summary>
     public void Observe(bool minimised, bool hasFocus)
     {

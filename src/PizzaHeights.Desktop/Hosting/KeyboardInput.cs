@@ -12,6 +12,9 @@ public sealed class KeyboardInput
 {
     private readonly List<Key> pressedSinceGather = [];
 
+    /// <summary>A key has been pressed since the last step took the keys.</summary>
+    public bool HasPress => pressedSinceGather.Count > 0;
+
     public void Poll()
     {
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())

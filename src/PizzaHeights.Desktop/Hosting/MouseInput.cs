@@ -17,6 +17,9 @@ public sealed class MouseInput
     private float wheelSinceGather;
     private (bool Down, bool Pressed, Vector2 At)? scripted;
 
+    /// <summary>A press has come since the last step took the mouse.</summary>
+    public bool HasPress => pressedSinceGather;
+
     /// <summary>Called after each of Raylib's polls of the devices, as it reports a press and the wheel for one poll only.</summary>
     public void Poll()
     {

@@ -32,10 +32,14 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
     public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Run(Exe, args, null, cacheFolder);
 
+    /// <summary>The game run with these variables set in its environment.</summary>
+    public static DesktopRun WithEnvironment(IReadOnlyDictionary<string, string> variables, params string[] args) =>
+        Run(Exe, args, null, ArtCache, variables);
+
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
     public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
-    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder)
+    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, IReadOnlyDictionary<string, string>? variables = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -45,6 +49,11 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             WorkingDirectory = folder ?? "",
         };
         start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
+        foreach (var (name, value) in variables ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
