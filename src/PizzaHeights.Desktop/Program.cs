@@ -1,6 +1,7 @@
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Platform;
 using PizzaHeights.Platform.Files;
 
 namespace PizzaHeights.Desktop;
@@ -21,6 +22,12 @@ public static class Program
             return BadUsage;
         }
 
+        if (outcome.ShowVersion)
+        {
+            Console.Out.WriteLine($"Pizza Heights {GameVersion.Text}");
+            return 0;
+        }
+
         if (outcome.Options is not { } asked)
         {
             Console.Out.WriteLine(CommandLine.Usage(UsualFolder()));
@@ -35,6 +42,11 @@ public static class Program
         if (DataFolder(options) is not { } dataDirectory)
         {
             return BadUsage;
+        }
+
+        if (options.ContentDirectory is { } folder && UseCopies(folder) is { } failed)
+        {
+            return failed;
         }
 
         if (ContentAtStart.Problem(() => ProductionValues.Current) is { } broken)
@@ -61,6 +73,19 @@ public static class Program
         }
 
         return options with { Script = script.Steps };
+    }
+
+    /// <summary>Copies are read and checked whole before the window opens, so a broken copy costs no start.</summary>
+    private static int? UseCopies(string folder)
+    {
+        var (source, unreadable) = ContentCopies.Read(folder);
+        if (source is null)
+        {
+            return Fail(unreadable!, BadUsage);
+        }
+
+        ContentSource.UseInProcess(source);
+        return ContentAtStart.ProblemOfAll() is { } broken ? Fail(broken, RunFailed) : null;
     }
 
     /// <summary>Everything that can be wrong with the data folder is said before the window opens.</summary>

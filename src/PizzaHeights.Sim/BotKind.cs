@@ -11,4 +11,7 @@ public enum BotKind
 
     /// <summary>Buys the next floor when it can, otherwise upgrades the station that holds the chain back.</summary>
     Balanced,
+
+    /// <summary>The balanced player's purchases and the whole loop around them: prestige, research, gems, tips and the wheel.</summary>
+    Full,
 }

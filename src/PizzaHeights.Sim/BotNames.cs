@@ -10,6 +10,7 @@ public static class BotNames
         "none" => BotKind.None,
         "greedy" => BotKind.Greedy,
         "balanced" => BotKind.Balanced,
+        "full" => BotKind.Full,
         _ => null,
     };
 }

@@ -3,5 +3,5 @@ namespace PizzaHeights.Sim;
 /// <summary>What a run records at the end of every game minute.</summary>
 public interface IMinuteLog
 {
-    void Write(long minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower);
+    void Write(MinuteState minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower);
 }

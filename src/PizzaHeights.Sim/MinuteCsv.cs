@@ -9,7 +9,7 @@ namespace PizzaHeights.Sim;
 public sealed class MinuteCsv : IMinuteLog, IDisposable
 {
     public const string Header =
-        "gameMinute,coins,coinsEarned,pizzasCooked,pizzasSold,floors,floorLevels,elevatorLevel,salesLevel,floorStock,elevatorStock,salesStock";
+        "gameMinute,coins,coinsEarned,pizzasCooked,pizzasSold,floors,floorLevels,elevatorLevel,salesLevel,floorStock,elevatorStock,salesStock,clockDays,prestigeLevel,researchLevels";
 
     private readonly TextWriter writer;
 
@@ -19,13 +19,13 @@ public sealed class MinuteCsv : IMinuteLog, IDisposable
         writer.WriteLine(Header);
     }
 
-    public void Write(long minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
+    public void Write(MinuteState minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
     {
         var levels = string.Join(';', tower.Floors.Select(floor => floor.Level.ToString(CultureInfo.InvariantCulture)));
         var floorStock = tower.Floors.Sum(floor => floor.Stock);
         writer.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{minute},{coins:R},{coinsEarned:R},{ledger.Cooked:R},{ledger.Sold:R},{tower.Floors.Count},{levels},{tower.Elevator.Level},{tower.Sales.Level},{floorStock:R},{tower.Elevator.Stock:R},{tower.Sales.Stock:R}"));
+            $"{minute.Minute},{coins:R},{coinsEarned:R},{ledger.Cooked:R},{ledger.Sold:R},{tower.Floors.Count},{levels},{tower.Elevator.Level},{tower.Sales.Level},{floorStock:R},{tower.Elevator.Stock:R},{tower.Sales.Stock:R},{minute.ClockDays:R},{minute.PrestigeLevel},{minute.ResearchLevels}"));
     }
 
     public void Dispose() => writer.Dispose();

@@ -8,10 +8,15 @@ public sealed class PaceLog : IMinuteLog
 
     public IReadOnlyList<PaceSample> Samples => samples;
 
-    public void Write(long minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
+    public void Write(MinuteState minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
     {
         var levels = tower.Floors.Select(floor => floor.Level).ToArray();
-        samples.Add(new PaceSample(minute, coinsEarned - earnedBefore, levels.Length, levels, tower.Elevator.Level, tower.Sales.Level));
+        samples.Add(new PaceSample(minute.Minute, coinsEarned - earnedBefore, levels.Length, levels, tower.Elevator.Level, tower.Sales.Level)
+        {
+            ClockDays = minute.ClockDays,
+            PrestigeLevel = minute.PrestigeLevel,
+            ResearchLevels = minute.ResearchLevels,
+        });
         earnedBefore = coinsEarned;
     }
 }

@@ -6,13 +6,14 @@ namespace PizzaHeights.Sim;
 
 /// <summary>
 /// The pace of every bot as one picture: a column per bot, side by side, and a row per measure (coins
-/// earned per minute, floors bought, station levels), each row on the same scale in every column so
+/// earned per minute, floors bought, station levels, and for the whole-loop player its prestige and research), each row on the same scale in every column so
 /// the bots compare at a glance. Coins grow by powers of ten, so their row counts in powers of ten.
 /// </summary>
 public static class PacePlot
 {
     public const int ColumnWidth = 800;
     public const int Height = 1200;
+    public const int RowHeight = 400;
 
     private static readonly string[] SansFonts = ["DejaVu Sans", "Liberation Sans", "Noto Sans", "Segoe UI", "Arial"];
     /// <summary>The sans-serif font the game's own text would take; the plotting default where the system has none of them.</summary>
@@ -22,15 +23,22 @@ public static class PacePlot
 
     public static int Width(int bots) => ColumnWidth * bots;
 
-    public static byte[] Png(IReadOnlyList<BotRun> runs, double gameSeconds)
+    /// <summary>A whole-loop player's game adds a row: its prestige level and the research levels done.</summary>
+    public static int HeightFor(IReadOnlyList<BotRun> runs) => RowHeight * RowsFor(runs);
+
+    public static byte[] Png(IReadOnlyList<BotRun> runs, double seconds)
     {
-        var time = PlotTime.For(gameSeconds);
-        var rows = new[] { new List<Plot>(), new List<Plot>(), new List<Plot>() };
+        var time = PlotTime.For(seconds, runs.Any(run => run.Summary.Sessions is not null));
+        var rows = Enumerable.Range(0, RowsFor(runs)).Select(_ => new List<Plot>()).ToArray();
         foreach (var run in runs)
         {
             rows[0].Add(CoinsPlot(run, time));
             rows[1].Add(FloorsPlot(run, time));
             rows[2].Add(LevelsPlot(run, time));
+            if (rows.Length > 3)
+            {
+                rows[3].Add(LoopPlot(run, time));
+            }
         }
 
         foreach (var row in rows)
@@ -40,7 +48,7 @@ public static class PacePlot
 
         try
         {
-            return Render(rows, Width(runs.Count), Height);
+            return Render(rows, Width(runs.Count), HeightFor(runs));
         }
         finally
         {
@@ -75,7 +83,7 @@ public static class PacePlot
     {
         var earning = run.Pace.Where(sample => sample.CoinsThisMinute > 0).ToArray();
         var plot = NewPlot(run, "coins earned per minute", time);
-        var line = plot.Add.ScatterLine(earning.Select(sample => time.Of(sample.Minute)).ToArray(), earning.Select(sample => Math.Log10(sample.CoinsThisMinute)).ToArray());
+        var line = plot.Add.ScatterLine(earning.Select(sample => time.Of(sample)).ToArray(), earning.Select(sample => Math.Log10(sample.CoinsThisMinute)).ToArray());
         line.LineWidth = 2;
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
         {
@@ -112,16 +120,81 @@ public static class PacePlot
         return plot;
     }
 
-    /// <summary>A floor's line starts at the minute it was bought.</summary>
-    private static void AddLevels(Plot plot, BotRun run, PlotTime time, string label, Func<PaceSample, int?> level)
+    private static int RowsFor(IReadOnlyList<BotRun> runs) => runs.Any(run => run.Summary.Bot == BotNames.Of(BotKind.Full)) ? 4 : 3;
+
+    /// <summary>The prestige level steps up at each prestige, and the research levels done climb to the last one.</summary>
+    private static Plot LoopPlot(BotRun run, PlotTime time)
     {
-        var owned = run.Pace.Where(sample => level(sample) is not null).ToArray();
-        var line = plot.Add.ScatterLine(owned.Select(sample => time.Of(sample.Minute)).ToArray(), owned.Select(sample => (double)level(sample)!.Value).ToArray());
-        line.LegendText = label;
-        line.LineWidth = 2;
+        var plot = NewPlot(run, "prestige level, research levels done", time);
+        foreach (var (label, value) in new (string, Func<PaceSample, int>)[] { ("prestige level", sample => sample.PrestigeLevel), ("research levels", sample => sample.ResearchLevels) })
+        {
+            var line = plot.Add.ScatterLine(Times(run, time), run.Pace.Select(sample => (double)value(sample)).ToArray());
+            line.ConnectStyle = ConnectStyle.StepHorizontal;
+            line.LegendText = label;
+            line.LineWidth = 2;
+        }
+
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.ShowLegend(Alignment.UpperLeft);
+        AddRuns(plot, run, time);
+        return plot;
     }
 
-    private static double[] Times(BotRun run, PlotTime time) => run.Pace.Select(sample => time.Of(sample.Minute)).ToArray();
+    /// <summary>Each run between prestiges under its start: its length, its top floor, and how soon it passed the run before.</summary>
+    private static void AddRuns(Plot plot, BotRun run, PlotTime time)
+    {
+        var figures = run.Summary.LongGame.Runs;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var figure = figures[i];
+            if (run.Pace.FirstOrDefault(sample => sample.Minute * 60 >= figure.StartSecond) is not { } start)
+            {
+                continue;
+            }
+
+            var x = time.Of(start);
+            if (i > 0)
+            {
+                plot.Add.VerticalLine(x, 1, Colors.Gray);
+            }
+
+            var pace = figure.SecondsToPreviousTopFloor is { } seconds && i > 0
+                ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"\nfloor {figures[i - 1].TopFloor} at {seconds / figures[i - 1].LengthSeconds:0.00}")
+                : "";
+            var text = plot.Add.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"run {figure.Number}\n{figure.LengthSeconds / 60:0} min\ntop {figure.TopFloor}{pace}"), x, -0.2);
+            text.LabelFontSize = 11;
+            text.LabelAlignment = Alignment.LowerLeft;
+        }
+    }
+
+    /// <summary>A floor's line starts at the minute it was bought, and breaks off while a prestige has taken the floor away.</summary>
+    private static void AddLevels(Plot plot, BotRun run, PlotTime time, string label, Func<PaceSample, int?> level)
+    {
+        var colour = plot.Add.GetNextColor();
+        var segment = new List<PaceSample>();
+        var labelled = false;
+        foreach (var sample in run.Pace.Append(null))
+        {
+            if (sample is not null && level(sample) is not null)
+            {
+                segment.Add(sample);
+                continue;
+            }
+
+            if (segment.Count == 0)
+            {
+                continue;
+            }
+
+            var line = plot.Add.ScatterLine(segment.Select(time.Of).ToArray(), segment.Select(owned => (double)level(owned)!.Value).ToArray(), colour);
+            line.LegendText = labelled ? "" : label;
+            line.LineWidth = 2;
+            labelled = true;
+            segment.Clear();
+        }
+    }
+
+    private static double[] Times(BotRun run, PlotTime time) => run.Pace.Select(sample => time.Of(sample)).ToArray();
 
     private static Plot NewPlot(BotRun run, string measure, PlotTime time)
     {

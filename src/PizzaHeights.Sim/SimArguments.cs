@@ -8,7 +8,7 @@ public static class SimArguments
     /// <summary>Ten years of game time: beyond it a frame counter of 60 per second is no longer exact.</summary>
     public const double MaxSeconds = 10 * 365.25 * 24 * 3600;
 
-    private static readonly string[] ValueOptions = ["--seconds", "--bot", "--data-dir", "--csv", "--plot"];
+    private static readonly string[] ValueOptions = ["--seconds", "--bot", "--data-dir", "--csv", "--plot", "--sessions"];
 
     public static string Usage { get; } =
         $"""
@@ -23,7 +23,12 @@ public static class SimArguments
           --bot greedy      each game second, buy the cheapest purchase the coins pay for
           --bot balanced    each game second, buy the next floor when the coins pay for it,
                             otherwise save up for the station that holds the chain back
+          --bot full        as balanced, and around it the whole loop: takes a prestige when it
+                            opens a research line, unlocks and runs the research, spends its gems
+                            on the best boost, collects every tip and spins the wheel, with the ads
                             (give --bot more than once to play each bot its own game, side by side)
+          --sessions M/H    play M minutes, then close the game for H hours, again and again
+                            (e.g. 15/8); --seconds then counts the time on the clock, away included
           --data-dir DIR    keep the game's files in DIR (default: a temporary folder, removed at the end),
                             written when the run ends or Ctrl+C stops it; with several bots, each in DIR/BOT
           --csv FILE        write one row per game minute to FILE; with several bots, to FILE-BOT
@@ -91,6 +96,14 @@ public static class SimArguments
             case "--plot":
                 options = options with { PlotFile = value };
                 return null;
+            case "--sessions":
+                if (SessionPlan.Parse(value) is not { } plan)
+                {
+                    return $"--sessions is MINUTES/HOURS (minutes of play from 1 to a day, hours away above 0 and at most a year), not '{value}'";
+                }
+
+                options = options with { Sessions = plan };
+                return null;
             default:
                 options = options with { DataDirectory = value };
                 return null;
@@ -102,7 +115,7 @@ public static class SimArguments
     {
         if (BotNames.Parse(value) is not { } bot)
         {
-            return $"--bot is 'none', 'greedy' or 'balanced', not '{value}'";
+            return $"--bot is 'none', 'greedy', 'balanced' or 'full', not '{value}'";
         }
 
         if (bots.Contains(bot))

@@ -7,7 +7,8 @@ namespace PizzaHeights.Sim;
 /// <param name="DataDirectory">The game's files; a fresh temporary folder, removed at the end, when null.</param>
 /// <param name="CsvFile">Where one row per game minute goes; no rows when null.</param>
 /// <param name="PlotFile">Where the picture of the pace goes; none when null.</param>
-public sealed record SimOptions(double Seconds, IReadOnlyList<BotKind> Bots, string? DataDirectory, string? CsvFile, string? PlotFile)
+/// <param name="Sessions">How the players come and go; null plays without a break.</param>
+public sealed record SimOptions(double Seconds, IReadOnlyList<BotKind> Bots, string? DataDirectory, string? CsvFile, string? PlotFile, SessionPlan? Sessions = null)
 {
     public const double DefaultSeconds = 3600;
 
@@ -17,7 +18,7 @@ public sealed record SimOptions(double Seconds, IReadOnlyList<BotKind> Bots, str
 
     /// <summary>With several bots each plays on a folder of its own, named after it, inside the given one.</summary>
     public RunOptions RunFor(BotKind bot) =>
-        new(Seconds, bot, DataDirectory is not null && Several ? Path.Combine(DataDirectory, BotNames.Of(bot)) : DataDirectory);
+        new(Seconds, bot, DataDirectory is not null && Several ? Path.Combine(DataDirectory, BotNames.Of(bot)) : DataDirectory, Sessions);
 
     /// <summary>With several bots each writes its own rows, the bot's name added to the file's name ("pace-greedy.csv").</summary>
     public string? CsvFor(BotKind bot) =>

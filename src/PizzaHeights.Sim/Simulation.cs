@@ -1,3 +1,4 @@
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
@@ -9,7 +10,8 @@ namespace PizzaHeights.Sim;
 /// The real scene on the headless host, stepped at a fixed 1/60 s. The saved game stays on: the wallet
 /// saves on every coin change, as in the game, but into the run's data directory held in memory, which
 /// reaches the disk once, when the run ends (at its end or stopped half-way), so the next run goes on
-/// from it.
+/// from it. A session player's time away is a closed game: it quits, the clock moves on, and the next
+/// start pays the offline earnings and takes the time off the research, as for a player.
 /// </summary>
 public sealed class Simulation : IDisposable
 {
@@ -22,12 +24,16 @@ public sealed class Simulation : IDisposable
     private readonly PizzaLedger ledger = new();
     private readonly IBot? bot;
     private readonly List<FloorPurchase> floorsBought = [];
+    private readonly LongGameLog longGame = new();
+    private readonly DateTime startedAt;
     private MemoryFileSystem? folder;
+    private HeadlessAds? ads;
     private CoinManager? wallet;
     private double? firstUpgradeSecond;
     private int purchases;
     private double coinsEarned;
     private long frame;
+    private long sessionStartFrame;
 
     public Simulation(RunOptions options)
     {
@@ -37,17 +43,25 @@ public sealed class Simulation : IDisposable
             DataDirectory = options.DataDirectory,
             StartOrder = StartOrder.Of,
             LockDataDirectory = true,
-            Files = disk => folder = new MemoryFileSystem(disk),
+
+            // One folder in memory for every start of the game, so a session player's next start reads what the last one saved.
+            Files = disk => folder ??= new MemoryFileSystem(disk),
+            Ads = () => ads = new HeadlessAds(),
         });
+        startedAt = host.Clock.Now;
         bot = options.Bot switch
         {
             BotKind.Greedy => new GreedyBot(),
             BotKind.Balanced => new BalancedBot(),
+            BotKind.Full => new FullBot(new HostHands(host, () => ads, Step)),
             _ => null,
         };
     }
 
     public double GameSeconds => frame / (double)FramesPerSecond;
+
+    /// <summary>Days on the clock since the run began: the game seconds played and, for a session player, the time away.</summary>
+    public double ClockDays => (host.Clock.Now - startedAt).TotalDays;
 
     /// <summary>Asked for twice a frame: kept until its world is torn down, instead of looked up in the process's registry each time.</summary>
     private CoinManager Wallet => wallet is { IsDestroyed: false }
@@ -56,7 +70,8 @@ public sealed class Simulation : IDisposable
 
     /// <summary>
     /// Runs the whole length, or until <paramref name="stop"/> is asked for (then the frame under way is
-    /// the last); the first frame loads the saved game, so counting begins after it.
+    /// the last); the first frame loads the saved game, so counting begins after it. For a session
+    /// player the length is the time on the clock, the time away included.
     /// </summary>
     public void Run(IReadOnlyList<IMinuteLog> logs, CancellationToken stop = default)
     {
@@ -64,21 +79,27 @@ public sealed class Simulation : IDisposable
         host.Step(FrameSeconds);
         frame++;
         ledger.Begin();
-        while (frame < frames && !stop.IsCancellationRequested)
+        var nextSecond = (long)FramesPerSecond;
+        var nextMinute = (long)FramesPerMinute;
+        while (!IsOver(frames) && !stop.IsCancellationRequested)
         {
             Step();
-            ledger.Observe();
-            if (frame % FramesPerSecond == 0)
+            if (frame >= nextSecond)
             {
+                nextSecond += FramesPerSecond;
                 Play();
+                longGame.Second(GameSeconds, ClockDays);
+                ComeAndGo();
             }
 
-            if (frame % FramesPerMinute == 0)
+            if (frame >= nextMinute)
             {
+                nextMinute += FramesPerMinute;
                 var tower = TowerState.Read();
+                var minute = new MinuteState(frame / FramesPerMinute, ClockDays, PrestigeLevel(), ResearchDesk.LevelsDone());
                 foreach (var log in logs)
                 {
-                    log.Write(frame / FramesPerMinute, Wallet.GetCoin(), coinsEarned, ledger, tower);
+                    log.Write(minute, Wallet.GetCoin(), coinsEarned, ledger, tower);
                 }
             }
         }
@@ -90,6 +111,8 @@ public sealed class Simulation : IDisposable
         wallSeconds,
         GameSeconds / Math.Max(wallSeconds, 1e-9),
         BotNames.Of(options.Bot),
+        options.Sessions?.ToString(),
+        ClockDays,
         Wallet.GetCoin(),
         coinsEarned,
         ledger.Cooked,
@@ -97,7 +120,8 @@ public sealed class Simulation : IDisposable
         purchases,
         firstUpgradeSecond,
         floorsBought,
-        TowerState.Read());
+        TowerState.Read(),
+        LongGame());
 
     /// <summary>
     /// Closes the game as a player would and writes its folder, so the saved game in a given folder can be
@@ -124,30 +148,81 @@ public sealed class Simulation : IDisposable
         }
     }
 
-    /// <summary>Purchases happen between frames, so within a frame the wallet only grows by sales.</summary>
-    private void Step()
+    private static int PrestigeLevel() => Math.Max(DataManagerJson.PlayerDataSet.MyData.prestigeLevel, 1);
+
+    private bool IsOver(long frames) => options.Sessions is null
+        ? frame >= frames
+        : host.Clock.Now - startedAt >= TimeSpan.FromSeconds(options.Seconds);
+
+    /// <summary>Purchases happen between frames, so within a frame the wallet only grows by sales (and by what a tap collects).</summary>
+    private void Step(Action? frameWithInput = null)
     {
         var before = Wallet.GetCoin();
-        host.Step(FrameSeconds);
+        if (frameWithInput is null)
+        {
+            host.Step(FrameSeconds);
+        }
+        else
+        {
+            frameWithInput();
+        }
+
         frame++;
         coinsEarned += Math.Max(0, Wallet.GetCoin() - before);
+        ledger.Observe();
     }
 
     private void Play()
     {
-        if (bot?.Play() is not { } made)
+        var prestiges = (bot as FullBot)?.Prestiges;
+        var levelBefore = PrestigeLevel();
+        var made = bot?.Play();
+        if (bot is FullBot full && full.Prestiges != prestiges)
+        {
+            longGame.Prestiged(GameSeconds, full.LastPrestigeExperience, PrestigeLevel() - levelBefore);
+        }
+
+        if (made is not { } bought)
         {
             return;
         }
 
         purchases++;
-        if (made.Kind == PurchaseKind.Floor)
+        if (bought.Kind == PurchaseKind.Floor)
         {
-            floorsBought.Add(new FloorPurchase(made.Floor, GameSeconds));
+            floorsBought.Add(new FloorPurchase(bought.Floor, GameSeconds));
         }
         else
         {
             firstUpgradeSecond ??= GameSeconds;
         }
+    }
+
+    /// <summary>
+    /// At the end of a session the game is closed as a player closes it; the time away passes on the
+    /// clock alone, and the next start is a new process on the same files, whose first frame pays the
+    /// offline earnings.
+    /// </summary>
+    private void ComeAndGo()
+    {
+        if (options.Sessions is not { } plan || frame - sessionStartFrame < plan.PlaySeconds * FramesPerSecond)
+        {
+            return;
+        }
+
+        host.Quit();
+        host.Clock.Advance(plan.Away);
+        host.Restart();
+        host.Step(FrameSeconds);
+        frame++;
+        sessionStartFrame = frame;
+        coinsEarned += Storefront.Tower.OffValue;
+        longGame.Returned();
+    }
+
+    private LongGameFigures LongGame()
+    {
+        var full = bot as FullBot;
+        return longGame.Figures(GameSeconds, full?.TipsCollected ?? 0, full?.Spins ?? 0, full?.BoostsUsed ?? 0);
     }
 }

@@ -85,7 +85,7 @@ public sealed class SpriteAtlas : IDisposable
 
         var texture = new Texture2D
         {
-            Id = GlTextures.LoadRgba(chain, recipe.Width, recipe.Height),
+            Id = TextureUpload.Rgba(chain, recipe.Width, recipe.Height),
             Width = recipe.Width,
             Height = recipe.Height,
             Mipmaps = MipChain.Levels(recipe.Width, recipe.Height),

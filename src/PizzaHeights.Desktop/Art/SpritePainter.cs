@@ -21,7 +21,7 @@ public static class SpritePainter
         {
             PaintLarge(recipe, large);
             ScaleDown(large, final);
-            GlReadBack.Rows(final, 0, pixels[..(recipe.Width * recipe.Height * 4)]);
+            PictureReadBack.Rows(final, 0, pixels[..(recipe.Width * recipe.Height * 4)]);
         }
         finally
         {

@@ -54,7 +54,7 @@ public sealed class CanvasTarget : IDisposable
     /// <summary>Writes what the picture holds now, at its own size, whatever the window's size.</summary>
     public void SavePng(string path)
     {
-        var png = PngFile.Encode(Width, Height, (top, band) => GlReadBack.Rows(target, top, band));
+        var png = PngFile.Encode(Width, Height, (top, band) => PictureReadBack.Rows(target, top, band));
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
         {

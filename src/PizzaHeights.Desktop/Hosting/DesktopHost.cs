@@ -182,7 +182,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             var steps = pacing.StepsThisFrame(planned.Steps);
             if (lifecycle.IsPaused)
             {
-                world.SyncRealTime();
+                world.Rest();
                 pacing.Forget();
             }
             else

@@ -31,6 +31,9 @@ public static class CommandLine
           --language CODE     speak this language (say en or tr) as the device's own,
                               once the texts are ready; a language the game does not
                               speak leaves it in English
+          --content DIR       read the content files (*.json) found in DIR in place of the
+                              game's own, to try new texts, languages, items or lines
+          --version           print the game's version and exit
           --help              show this text and exit
         """;
 
@@ -38,6 +41,7 @@ public static class CommandLine
     {
         var options = new LaunchOptions();
         var help = false;
+        var version = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -48,7 +52,13 @@ public static class CommandLine
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language" or "--script"))
+            if (name is "--version")
+            {
+                version = true;
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--click" or "--key" or "--wheel" or "--language" or "--script" or "--content"))
             {
                 return ParseOutcome.Fail($"unknown option '{name}'");
             }
@@ -71,7 +81,7 @@ public static class CommandLine
             }
         }
 
-        return help ? ParseOutcome.Help() : Check(options);
+        return help ? ParseOutcome.Help() : version ? ParseOutcome.Version() : Check(options);
     }
 
     /// <summary>A click or key that would come after the run's last frame could never happen: say so rather than skip it.</summary>
@@ -125,6 +135,9 @@ public static class CommandLine
                 return null;
             case "--language":
                 options = options with { Language = value };
+                return null;
+            case "--content":
+                options = options with { ContentDirectory = value };
                 return null;
             case "--script":
                 options = options with { ScriptFile = value };

@@ -22,17 +22,27 @@ public static class ContentAtStart
         }
     }
 
+    /// <summary>The first problem of any content file: for copies given with --content, all checked before the window opens.</summary>
+    public static string? ProblemOfAll() => Problem(() =>
+    {
+        ReadAll();
+        return ProductionValues.Current;
+    });
+
     /// <summary>
     /// Reads the rest of the authored values on a worker while the window opens, so the world's build finds
     /// them read. Each is read once per process: the world waits for a read under way, and meets any
     /// problem of it as it would have met it reading the value itself.
     /// </summary>
-    public static void ReadAheadOfTheWorld() => Task.Run(() =>
+    public static void ReadAheadOfTheWorld() => Task.Run(ReadAll);
+
+    private static void ReadAll()
     {
         _ = AdUnits.Current;
         _ = ResearchLines.Current;
         _ = ShopValues.Current;
         _ = WheelValues.Current;
         _ = ServicesValues.Current;
-    });
+        _ = StringTables.Current;
+    }
 }

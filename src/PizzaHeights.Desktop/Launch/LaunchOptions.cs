@@ -6,8 +6,9 @@ namespace PizzaHeights.Desktop.Launch;
 /// <param name="Screenshot">Where to write the last frame as a PNG; null writes none.</param>
 /// <param name="Wheel">Mouse-wheel notches turned in the first frame (positive pans up the tower).</param>
 /// <param name="Language">The language code given with --language, spoken as the device's own; null keeps the default.</param>
+/// <param name="ContentDirectory">The folder given with --content, whose content files are read in place of the game's own; null for none.</param>
 /// <param name="ScriptFile">The file given with --script, whose steps make the run and end it; null for none.</param>
-public sealed record LaunchOptions(string? DataDirectory = null, int? Frames = null, string? Screenshot = null, float Wheel = 0f, string? Language = null, string? ScriptFile = null)
+public sealed record LaunchOptions(string? DataDirectory = null, int? Frames = null, string? Screenshot = null, float Wheel = 0f, string? Language = null, string? ScriptFile = null, string? ContentDirectory = null)
 {
     /// <summary>The steps of the run, in this order: the --click and --key options', or the script file's once it is read.</summary>
     public IReadOnlyList<ScriptedStep> Script { get; init; } = [];

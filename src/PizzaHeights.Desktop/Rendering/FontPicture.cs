@@ -32,7 +32,7 @@ public sealed unsafe class FontPicture : IDisposable
     {
         var texture = new Texture2D
         {
-            Id = GlTextures.LoadGreyAlpha(chain!.Span, width, height),
+            Id = TextureUpload.GreyAlpha(chain!.Span, width, height),
             Width = width,
             Height = height,
             Mipmaps = MipChain.Levels(width, height),

@@ -18,7 +18,11 @@ public sealed class WindowMemory
     /// <summary>The square of the window that must lie on a monitor for the player to see it and take hold of it.</summary>
     public const int Grip = 64;
 
+    /// <summary>The largest texture side graphics drivers are sure to draw: the canvas is shown in a window of at most this.</summary>
+    public const int LargestSide = 16384;
+
     private readonly SavedFile file;
+    private readonly ILog log;
     private readonly WindowPlacement? stored;
 
     /// <summary>The stored place the window was put back in; null where it opened as new.</summary>
@@ -26,6 +30,7 @@ public sealed class WindowMemory
 
     public WindowMemory(IFileSystem files, ILog log)
     {
+        this.log = log;
         file = new SavedFile(files, FileName, log, name => Path.Combine(files.DataDirectory, name), "window's place", "opened it at its usual place");
         stored = file.Load(Parse, out _);
     }
@@ -37,6 +42,11 @@ public sealed class WindowMemory
         {
             restored = stored.Area;
             window.Place(stored.Area);
+        }
+        else if (stored is not null)
+        {
+            var area = stored.Area;
+            log.Write($"Window: the stored place {area.X},{area.Y} {area.Width}x{area.Height} is too small, too large or off every monitor; it opens at its usual place");
         }
 
         window.Show();
@@ -65,8 +75,18 @@ public sealed class WindowMemory
         file.Flush();
     }
 
-    private static bool IsUsable(ScreenArea area, IReadOnlyList<ScreenArea> monitors) =>
-        area.Width >= GameWindow.MinWidth && area.Height >= GameWindow.MinHeight && monitors.Any(monitor => area.SharesSquare(monitor, Grip));
+    /// <summary>
+    /// A window may stand out past its monitors, but one over twice as large as all of them together, or
+    /// past the largest side a graphics driver draws, was never one the player had (a window that size
+    /// takes the driver down with it); nor is one whose grip no monitor shows.
+    /// </summary>
+    private static bool IsUsable(ScreenArea area, IReadOnlyList<ScreenArea> monitors)
+    {
+        var around = ScreenArea.Around(monitors);
+        return area.Width >= GameWindow.MinWidth && area.Height >= GameWindow.MinHeight
+            && area.Width <= Math.Min(2L * around.Width, LargestSide) && area.Height <= Math.Min(2L * around.Height, LargestSide)
+            && monitors.Any(monitor => area.SharesSquare(monitor, Grip));
+    }
 
     private static WindowPlacement Parse(byte[] bytes)
     {

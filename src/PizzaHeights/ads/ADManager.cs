@@ -48,13 +48,16 @@ public sealed class ADManager : Manager
         Service.Load(_adUnitId, this, (ad, error) => unitAd = Arrived(ad, error, load == defaultLoads) ?? unitAd);
     }
 
-    public void RequestRewardedAd(string adID)
-    {
-        rewardedAd?.Destroy();
-        rewardedAd = null;
-        var request = ++requests;
-        Service.Load(adID, this, (ad, error) => rewardedAd = Arrived(ad, error, request == requests) ?? rewardedAd);
-    }
+    public void RequestRewardedAd(string adID) => Request(adID, static _ => { });
+
+    /// <summary>Whether an ad of a button's own request is ready to pay for a spin.</summary>
+    public bool HasSpinAd => rewardedAd is { } ad && ad.CanShowAd();
+
+    /// <summary>
+    /// The spin's press asks for an ad of its own when none is ready; <paramref name="answered"/> hears
+    /// whether one came: not when the load failed, nor when another button's request took its place.
+    /// </summary>
+    public void RequestSpinAd(Action<bool> answered) => Request(_adUnitId, answered);
 
     public void LoadRewardedAd(string adID) => RequestRewardedAd(adID);
 
@@ -96,6 +99,19 @@ public sealed class ADManager : Manager
     {
         RequestRewardedAd(_freeCash);
         ShowWithReward(() => CoinManager.Instiance!.AddGem(FreeGems));
+    }
+
+    private void Request(string adID, Action<bool> answered)
+    {
+        rewardedAd?.Destroy();
+        rewardedAd = null;
+        var request = ++requests;
+        Service.Load(adID, this, (ad, error) =>
+        {
+            var wanted = request == requests;
+            rewardedAd = Arrived(ad, error, wanted) ?? rewardedAd;
+            answered(wanted && rewardedAd is not null);
+        });
     }
 
     private void ShowWithReward(Action reward)

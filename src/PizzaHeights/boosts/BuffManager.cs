@@ -149,7 +149,8 @@ public sealed class BuffManager : Behaviour
 
     /// <summary>
     /// A clock set back since the quit gives a negative time away; it takes nothing off, and it never adds
-    /// time either, nor does a stored time past the buff's own length.
+    /// time either, nor does a stored time past the buff's own length. A stored buff of a name the shop no
+    /// longer has is forgotten, as the offline earnings already left it out.
     /// </summary>
     private void Restore()
     {
@@ -162,6 +163,7 @@ public sealed class BuffManager : Behaviour
         var item = Array.Find(buffs, buff => buff.itemName == name);
         if (item is null)
         {
+            ForgetStored();
             return;
         }
 

@@ -1,6 +1,7 @@
 using PizzaHeights.Content;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Localization;
+using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Preferences;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
@@ -21,12 +22,12 @@ public sealed class Research
     private readonly LocalizationService texts;
     public int lvl;
 
-    public Research(ResearchLine line, PreferenceStore store, LocalizationService texts)
+    public Research(ResearchLine line, PreferenceStore store, LocalizationService texts, ILog log)
     {
         this.line = line;
         this.store = store;
         this.texts = texts;
-        lvl = store.GetInt(LevelKey);
+        lvl = StoredLevel(log);
     }
 
     public string Key => line.Key;
@@ -103,4 +104,22 @@ public sealed class Research
     public int Level() => lvl;
 
     public string Achievement() => line.Achievement;
+
+    /// <summary>
+    /// The game never writes a level past the line's last or below none, and every level indexes the
+    /// line's times and values: a stored one out of that range is held at the nearest end, once, and the
+    /// held level is what the store keeps from then on.
+    /// </summary>
+    private int StoredLevel(ILog log)
+    {
+        var stored = store.GetInt(LevelKey);
+        var level = Math.Clamp(stored, 0, LevelCount);
+        if (level != stored)
+        {
+            log.Write($"Research: the stored level {stored} of {line.Key} is outside 0 to {LevelCount}; it is held at {level}");
+            store.SetInt(LevelKey, level);
+        }
+
+        return level;
+    }
 }

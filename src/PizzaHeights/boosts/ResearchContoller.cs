@@ -12,8 +12,8 @@ namespace PizzaHeights.Boosts;
 
 /// <summary>
 /// Runs the game's single research: one level of one line counts down at a time, a second a tick, on
-/// the research panel and on the line's own level slider; it is kept across a pause, a quit and a
-/// restart, and time-lapse items and the research ad take time off it. It registers itself in its
+/// the research panel and on the line's own level slider; it is kept across a pause, a quit, a
+/// restart and a crash, and time-lapse items and the research ad take time off it. It registers itself in its
 /// creation call and hears the application's pause and quit from the host directly.
 /// </summary>
 public sealed class ResearchContoller : Behaviour
@@ -39,10 +39,9 @@ public sealed class ResearchContoller : Behaviour
     public string dataName = "";
     public ResearchSpeedUp speedUp = new(5, 60);
     private int basePrice;
+    private bool restoring;
 
     public static ResearchContoller? Instiance => Registration.Instance;
-
-    private static DataManager Store => DataManager.Instiance!;
 
     public void Initialize() => Registration.Register(this);
 
@@ -56,6 +55,12 @@ public sealed class ResearchContoller : Behaviour
         Show(firstBg, BackgroundOf(lvl));
         Show(secBg, BackgroundOf(lvl + 1));
         dataName = temp.GameObject.Name;
+
+        // Stored from its first second, so a crash at any moment keeps it; the restore stores what it restored.
+        if (!restoring)
+        {
+            StoreRunning();
+        }
     }
 
     /// <summary>Takes <paramref name="min"/> seconds (not minutes) off a running research; the next tick shows it.</summary>
@@ -64,6 +69,7 @@ public sealed class ResearchContoller : Behaviour
         if (isResearching)
         {
             countdownTime -= min;
+            StoreRunning();
         }
     }
 
@@ -115,9 +121,15 @@ public sealed class ResearchContoller : Behaviour
 
     protected override void OnStart() => Restore();
 
-    protected override void OnHostPause(bool paused)
+    /// <summary>
+    /// Stored again on the way back too: the pause cost the research one second, and the moment stored at
+    /// the pause would count the whole pause against it after a crash.
+    /// </summary>
+    protected override void OnHostPause(bool paused) => StoreRunning();
+
+    protected override void OnHostFocus(bool focused)
     {
-        if (paused)
+        if (!focused)
         {
             StoreRunning();
         }
@@ -172,9 +184,7 @@ public sealed class ResearchContoller : Behaviour
         }
 
         researchPanel?.SetActive(false);
-        var preferences = World.Services.Preferences;
-        preferences.DeleteKey(PreferenceKeys.Countdown);
-        preferences.DeleteKey(PreferenceKeys.ResearchName);
+        StoredResearch.Forget(World.Services.Preferences);
         isResearching = false;
         temp.Completed();
     }
@@ -186,13 +196,13 @@ public sealed class ResearchContoller : Behaviour
             return;
         }
 
-        Store.SetData(DataType.Float, PreferenceKeys.Countdown, 0, countdownTime, "");
-        Store.SetData(DataType.String, PreferenceKeys.ResearchName, 0, 0f, dataName);
+        StoredResearch.Write(World.Services.Preferences, dataName, countdownTime, World.Services.Clock.Now);
     }
 
     /// <summary>
-    /// Runs before the tower's start, so the offline earnings are paid at the researched price. A clock
-    /// set back since the quit counts as no time away: it never gives a research more time.
+    /// Runs before the tower's start, so the offline earnings are paid at the researched price. The time
+    /// left is counted from the moment it was stored (<see cref="StoredResearch"/>), then stored again as
+    /// it now stands.
     /// </summary>
     private void Restore()
     {
@@ -213,11 +223,31 @@ public sealed class ResearchContoller : Behaviour
         var running = Array.Find(temps, temp => temp.GameObject.Name == name);
         if (running is null)
         {
+            // Kept as it is: a line another version of the game has may still finish it there.
+            World.Services.Log.Write($"Research: the stored running research \"{name}\" names no research line; it waits");
             return;
         }
 
+        if (running.Item().IsMaxLevel())
+        {
+            ForgetRunning(name);
+            return;
+        }
+
+        restoring = true;
         running.StartResearch();
-        countdownTime = stored.GetFloat(PreferenceKeys.Countdown) - (float)Math.Max(0, TowerManager.Instiance!.OfflineSeconds());
+        restoring = false;
+        countdownTime = StoredResearch.SecondsLeft(stored, countdownTime, World.Services.Clock.Now, TowerManager.Instiance!.OfflineSeconds);
+        StoreRunning();
+    }
+
+    /// <summary>A research on a line with no level left could never finish: it is dropped, once, and no line gains from it.</summary>
+    private void ForgetRunning(string name)
+    {
+        World.Services.Log.Write($"Research: the stored running research \"{name}\" is on a line already at its last level; it is dropped");
+        var preferences = World.Services.Preferences;
+        preferences.DeleteKey(PreferenceKeys.Countdown);
+        preferences.DeleteKey(PreferenceKeys.ResearchName);
     }
 
     private string BackgroundOf(int level) => bgLevel.Length == 0 ? "" : bgLevel[Math.Clamp(level, 0, bgLevel.Length - 1)];

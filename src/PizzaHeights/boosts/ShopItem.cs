@@ -1,4 +1,5 @@
 using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Notifications;
 using PizzaHeights.Presentation;
@@ -25,7 +26,7 @@ public sealed class ShopItem
     /// <summary>Raised after any item is bought; it outlives the game world.</summary>
     public static Notification OnBought => Bought.Value;
 
-    public void Piece(int amount) => piece += amount;
+    public void Piece(int amount) => piece = PlayBounds.Add(piece, amount);
 
     /// <summary>
     /// The piece reaches the saved game before the gems are taken, since taking them writes the file:

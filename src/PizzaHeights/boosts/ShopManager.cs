@@ -14,6 +14,8 @@ public sealed class ShopManager : Manager, IRecordHolder
 
     public ItemTemplate[] itemTemplates = [];
 
+    private bool loaded;
+
     public static ShopManager? Instiance => Registration.Instance;
 
     private static PlayerData Record => DataManagerJson.PlayerDataSet.MyData;
@@ -34,10 +36,21 @@ public sealed class ShopManager : Manager, IRecordHolder
             slot.ItemControl();
             slot.Dele();
         }
+
+        loaded = true;
     }
 
+    /// <summary>
+    /// Before the counts are loaded (a focus change between a rebuilt world's making and its first frame)
+    /// the slots hold nothing of the player's: the record keeps its own counts.
+    /// </summary>
     public void SaveData()
     {
+        if (!loaded)
+        {
+            return;
+        }
+
         var counts = new List<int>(itemTemplates.Length);
         foreach (var slot in itemTemplates)
         {

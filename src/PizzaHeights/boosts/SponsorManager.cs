@@ -1,5 +1,4 @@
 using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Tower;
 
 namespace PizzaHeights.Boosts;
@@ -14,7 +13,6 @@ public sealed class SponsorManager : Behaviour
     /// <summary>The deal last chosen; none at the start of a game world.</summary>
     public int currentSponsorInt = -1;
     public GameObject[] chosenMarks = [];
-    public Button[] dealButtons = [];
 
     public void DealWithSponsor(int i)
     {
@@ -26,16 +24,6 @@ public sealed class SponsorManager : Behaviour
     }
 
     protected override void OnStart() => ShowChosen();
-
-    /// <summary>A deal the wallet cannot back yet is greyed; this runs only while the shop is open.</summary>
-    protected override void OnTick(float deltaSeconds)
-    {
-        var coins = CoinManager.Instiance!.GetCoin();
-        for (var deal = 0; deal < dealButtons.Length; deal++)
-        {
-            dealButtons[deal].Interactable = coins > sponsorPizzaPrice[deal];
-        }
-    }
 
     private void ShowChosen()
     {

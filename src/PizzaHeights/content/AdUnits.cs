@@ -8,7 +8,7 @@ public sealed record AdUnits(string AdUnitId, string OffReward, string ResearchS
 {
     public const string FileName = "ads.json";
 
-    private static readonly Lazy<AdUnits> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.AdUnits));
+    private static readonly AuthoredContent<AdUnits> Authored = new(text => Parse(text(FileName), FileName));
 
     public static AdUnits Current => Authored.Value;
 

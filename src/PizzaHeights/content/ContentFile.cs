@@ -11,9 +11,6 @@ namespace PizzaHeights.Content;
 /// </summary>
 internal static class ContentFile
 {
-    public static T Read<T>(string fileName, JsonTypeInfo<T> type)
-        where T : class, ICheckedContent => Parse(ReadEmbedded(fileName), fileName, type);
-
     public static T Parse<T>(string json, string fileName, JsonTypeInfo<T> type)
         where T : class, ICheckedContent
     {

@@ -8,7 +8,7 @@ public sealed record ProductionValues(KitchenValues Kitchen, ElevatorValues Elev
 {
     public const string FileName = "production.json";
 
-    private static readonly Lazy<ProductionValues> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.ProductionValues));
+    private static readonly AuthoredContent<ProductionValues> Authored = new(text => Parse(text(FileName), FileName));
 
     public static ProductionValues Current => Authored.Value;
 

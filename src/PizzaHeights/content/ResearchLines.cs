@@ -8,7 +8,7 @@ public sealed record ResearchLines(ResearchSpeedUp SpeedUp, List<ResearchLine> L
 {
     public const string FileName = "research.json";
 
-    private static readonly Lazy<ResearchLines> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.ResearchLines));
+    private static readonly AuthoredContent<ResearchLines> Authored = new(text => Parse(text(FileName), FileName));
 
     public static ResearchLines Current => Authored.Value;
 

@@ -26,7 +26,7 @@ public sealed record ServicesValues(ServiceEntryValues Leaderboard, IReadOnlyLis
         "achievement_a_slice_of_pizza",
     ];
 
-    private static readonly Lazy<ServicesValues> Authored = new(() => Parse(ContentFile.ReadEmbedded(FileName), FileName));
+    private static readonly AuthoredContent<ServicesValues> Authored = new(text => Parse(text(FileName), FileName));
 
     public static ServicesValues Current => Authored.Value;
 

@@ -9,7 +9,7 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
 {
     public const string FileName = "shop.json";
 
-    private static readonly Lazy<ShopValues> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.ShopValues));
+    private static readonly AuthoredContent<ShopValues> Authored = new(text => Parse(text(FileName), FileName));
 
     public static ShopValues Current => Authored.Value;
 

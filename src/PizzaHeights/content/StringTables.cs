@@ -7,19 +7,19 @@ public static class StringTables
 {
     public const string LanguagesFile = "languages.json";
 
-    private static readonly Lazy<IReadOnlyList<StringTable>> Authored = new(Read);
+    private static readonly AuthoredContent<IReadOnlyList<StringTable>> Authored = new(Read);
 
     public static IReadOnlyList<StringTable> Current => Authored.Value;
 
     public static string FileOf(string code) => $"strings-{code}.json";
 
-    private static IReadOnlyList<StringTable> Read()
+    private static IReadOnlyList<StringTable> Read(Func<string, string> text)
     {
-        var languages = ContentFile.Read(LanguagesFile, ContentJson.Default.LanguageList).Languages;
+        var languages = ContentFile.Parse(text(LanguagesFile), LanguagesFile, ContentJson.Default.LanguageList).Languages;
         return languages
             .Select(language => new StringTable(
                 new Locale(language.Code, language.Name),
-                ContentFile.Read(FileOf(language.Code), ContentJson.Default.TranslationFile).Texts))
+                ContentFile.Parse(text(FileOf(language.Code)), FileOf(language.Code), ContentJson.Default.TranslationFile).Texts))
             .ToList();
     }
 }

@@ -10,7 +10,7 @@ public sealed record WheelValues(int NumberOfGift, float TimeRotate, float Numbe
 {
     public const string FileName = "wheel.json";
 
-    private static readonly Lazy<WheelValues> Authored = new(() => ContentFile.Read(FileName, ContentJson.Default.WheelValues));
+    private static readonly AuthoredContent<WheelValues> Authored = new(text => Parse(text(FileName), FileName));
 
     public static WheelValues Current => Authored.Value;
 

@@ -60,6 +60,6 @@ public abstract class DataSet<T>
     /// The newest complete copy of the record, from the file, its backup or an interrupted save, mended;
     /// null when there is none. <paramref name="mustRewrite"/>: the file does not hold it as it is.
     /// </summary>
-    protected T? Read(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite) =>
-        SavedFile.Load(parse, mend, isBehind, out mustRewrite);
+    protected T? Read(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> holdsOtherwise, out bool mustRewrite) =>
+        SavedFile.Load(parse, mend, holdsOtherwise, out mustRewrite);
 }

@@ -44,11 +44,11 @@ public sealed class PlayStatistics
 
     public void FloorBought(int boughtFloors)
     {
-        FloorsBought++;
+        FloorsBought = PlayBounds.Increment(FloorsBought);
         TowerStands(boughtFloors);
     }
 
-    public void PrestigeTaken() => Prestiges++;
+    public void PrestigeTaken() => Prestiges = PlayBounds.Increment(Prestiges);
 
     /// <summary>A tower of <paramref name="boughtFloors"/> stands.</summary>
     public void TowerStands(int boughtFloors) => BestTower = Math.Max(BestTower, boughtFloors);

@@ -7,9 +7,11 @@ namespace PizzaHeights.Persistence;
 
 /// <summary>
 /// Mends values of a saved game that cannot be right, each to the nearest safe value with one line, so a
-/// damaged or hand-edited file never crashes or hangs the start-up. Balances may legitimately be negative
-/// (the wallet accepts any debit), so only their finiteness is mended. A mend of a floor count, a level or
-/// a balance may have cost progress; one of the pizzas lying about, or of the prestige experience, not.
+/// damaged or hand-edited file never crashes or hangs the start-up. The coin balance may legitimately be
+/// negative (the wallet accepts any debit), so only its finiteness is mended; gems, research points and
+/// item pieces are held within what play reaches (<see cref="PlayBounds"/>). A mend of a floor count, a
+/// level, a balance or an item changes what the player holds; one of the pizzas lying about, or of the
+/// prestige experience, not.
 /// </summary>
 internal static class PlayerDataRepair
 {
@@ -25,6 +27,8 @@ internal static class PlayerDataRepair
         data.SalesDepLevel = AtLeast(data.SalesDepLevel, LowestLevel, nameof(PlayerData.SalesDepLevel), mending);
         data.ElevatorLevel = AtLeast(data.ElevatorLevel, LowestLevel, nameof(PlayerData.ElevatorLevel), mending);
         data.prestigeLevel = AtLeast(data.prestigeLevel, LowestLevel, nameof(PlayerData.prestigeLevel), mending);
+        data.Gem = InRange(data.Gem, 0, PlayBounds.MostCount, nameof(PlayerData.Gem), mending);
+        data.ResearchPoint = InRange(data.ResearchPoint, 0, PlayBounds.MostCount, nameof(PlayerData.ResearchPoint), mending);
         data.SalesDepPizzaCount = NotNegative(data.SalesDepPizzaCount, nameof(PlayerData.SalesDepPizzaCount), mending);
         data.ElevatorPizzaCount = NotNegative(data.ElevatorPizzaCount, nameof(PlayerData.ElevatorPizzaCount), mending);
         if (data.prestigeEXP < 0)
@@ -38,28 +42,25 @@ internal static class PlayerDataRepair
         data.KitchensLevels = Mend(data.KitchensLevels, floors, LowestLevel, new ListField(nameof(PlayerData.KitchensLevels), ShortIsRepair: true, LostIfChanged: true), mending);
         data.KitchensPizzaCount = Mend(data.KitchensPizzaCount, floors, 0d, new ListField(nameof(PlayerData.KitchensPizzaCount), ShortIsRepair: false, LostIfChanged: false), mending);
         data.InventoryItemPiece = Mend(data.InventoryItemPiece, PlayerData.InventorySlotCount, 0, new ListField(nameof(PlayerData.InventoryItemPiece), ShortIsRepair: true, LostIfChanged: true), mending, trim: false);
+        for (var i = 0; i < data.InventoryItemPiece.Count; i++)
+        {
+            data.InventoryItemPiece[i] = InRange(data.InventoryItemPiece[i], 0, PlayBounds.MostCount, $"{nameof(PlayerData.InventoryItemPiece)}[{i}]", mending);
+        }
+
         return mending;
     }
 
     /// <summary>
-    /// Whether a repaired record has fewer floors, a lower level anywhere or a smaller balance than an
-    /// older copy that needed no repair: then its repairs cost progress that the older copy still has.
+    /// Whether a repaired record holds anything other than an older copy that needed no repair: floors,
+    /// a level, a balance or items, more or fewer. Repairs that changed what the player holds cannot tell
+    /// a lost value from a granted one (a floor count of 7 read as 263 or 8 would give floors that were
+    /// never bought), so the clean copy is the one to trust wherever the two differ.
     /// </summary>
-    public static bool IsBehind(PlayerData repaired, PlayerData clean)
-    {
-        var floors = Math.Min(repaired.KitchensLevels.Count, clean.KitchensLevels.Count);
-        for (var i = 0; i < floors; i++)
-        {
-            if (repaired.KitchensLevels[i] < clean.KitchensLevels[i])
-            {
-                return true;
-            }
-        }
-
-        return repaired.KitchenCount < clean.KitchenCount || repaired.SalesDepLevel < clean.SalesDepLevel
-            || repaired.ElevatorLevel < clean.ElevatorLevel || repaired.prestigeLevel < clean.prestigeLevel
-            || repaired.Coin < clean.Coin || repaired.Gem < clean.Gem || repaired.ResearchPoint < clean.ResearchPoint;
-    }
+    public static bool HoldsOtherwise(PlayerData repaired, PlayerData clean) =>
+        repaired.KitchenCount != clean.KitchenCount || repaired.SalesDepLevel != clean.SalesDepLevel
+        || repaired.ElevatorLevel != clean.ElevatorLevel || repaired.prestigeLevel != clean.prestigeLevel
+        || !repaired.Coin.Equals(clean.Coin) || repaired.Gem != clean.Gem || repaired.ResearchPoint != clean.ResearchPoint
+        || !SameEntries(repaired.KitchensLevels, clean.KitchensLevels) || !SameEntries(repaired.InventoryItemPiece, clean.InventoryItemPiece);
 
     /// <summary>Holds every amount of the record at a finite value, as the JSON writer needs; one log line each.</summary>
     public static void MakeFinite(PlayerData data, ILog log)
@@ -229,6 +230,9 @@ internal static class PlayerDataRepair
 
         return list;
     }
+
+    private static bool SameEntries(List<int>? one, List<int>? other) =>
+        one is null || other is null ? one == other : one.SequenceEqual(other);
 
     private static string Mended<T>(string field, T was, T now)
         where T : IFormattable =>

@@ -43,7 +43,7 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
 
     public override void Load()
     {
-        var loaded = Read(PlayerDataJson.Parse, PlayerDataRepair.Repair, PlayerDataRepair.IsBehind, out var mustRewrite);
+        var loaded = Read(PlayerDataJson.Parse, PlayerDataRepair.Repair, PlayerDataRepair.HoldsOtherwise, out var mustRewrite);
         if (loaded is null)
         {
             MyData = new PlayerData(0, 0, 0, 2, 0, 1, [1], [0], 1, 0);

@@ -11,6 +11,9 @@ public static class PreferenceKeys
     public const string LocalKey = "LocalKey";
     public const string ResearchName = "ResearchName";
     public const string Countdown = "Countdown";
+
+    /// <summary>When "Countdown" was counted, in the date form of "QuitTime".</summary>
+    public const string CountdownDate = "CountdownDate";
     public const string Tutoriol = "Tutoriol";
     public const string TutoriolIndex = "TutoriolIndex";
     public const string ResearchLevelSuffix = "lvl";

@@ -179,6 +179,17 @@ public sealed class World
     /// <summary>Real time moves on while the application is paused, although no frame runs.</summary>
     public void SyncRealTime() => Clock.RealSeconds = Services.Clock.RealSeconds;
 
+    /// <summary>
+    /// What a paused application does instead of a frame: real time moves on, and the outside services'
+    /// answers that are due still run (a cloud save asked for as the game was left), so a game killed
+    /// while paused has finished them.
+    /// </summary>
+    public void Rest()
+    {
+        SyncRealTime();
+        Services.Completions.RunDue(Clock.RealSeconds);
+    }
+
     public void NotifyQuit()
     {
         Broadcast(static behaviour => behaviour.RunHostQuit());

@@ -49,6 +49,19 @@ public sealed class CloudControls : Behaviour
         gpgs.DataExecute(false);
     }
 
+    /// <summary>The player's "Load it": the card goes with the world it stood in, or says why nothing was loaded.</summary>
+    public void Load()
+    {
+        if (gpgs.LoadCloudCopy())
+        {
+            asked = false;
+            card.SetActive(false);
+            return;
+        }
+
+        ShowCard("cloud.noBackup", "cloud.unchanged", "", canLoad: false, "cloud.ok");
+    }
+
     public void Dismiss()
     {
         asked = false;
@@ -83,31 +96,47 @@ public sealed class CloudControls : Behaviour
         asked = false;
         if (found && gpgs.cloudCopy is { } copy)
         {
-            var coins = UIManager.Instiance?.NumberFormatter(copy.Record.Coin) ?? copy.Record.Coin.ToString(CultureInfo.InvariantCulture);
-            ShowCard("", "", "cloud.replaces", canLoad: true, "cloud.keepMine");
-            if (copy.SavedAt is { } at)
-            {
-                LocalizedText.ShowKey(cardLines[0], "cloud.saved", DateText.Write(at));
-            }
-            else
-            {
-                LocalizedText.ShowKey(cardLines[0], "cloud.savedUnknown");
-            }
+            ShowCopy(copy);
+            return;
+        }
 
-            LocalizedText.ShowKey(cardLines[1], "cloud.tower", copy.BoughtFloors, coins, Math.Max(copy.Record.prestigeLevel, 1));
-        }
-        else if (gpgs.cloudSlotEmpty)
-        {
-            ShowCard("cloud.none", "cloud.noneWhy", "", canLoad: false, "cloud.ok");
-        }
-        else if (!gpgs.IsSignedIn)
+        if (!gpgs.IsSignedIn)
         {
             ShowCard("cloud.out", "cloud.outWhy", "", canLoad: false, "cloud.ok");
+            return;
+        }
+
+        switch (gpgs.cloudReading)
+        {
+            case CloudReading.Empty:
+                ShowCard("cloud.none", "cloud.noneWhy", "", canLoad: false, "cloud.ok");
+                break;
+            case CloudReading.LosesProgress:
+                ShowCard("cloud.damaged", "cloud.damagedWhy", "cloud.unchanged", canLoad: false, "cloud.ok");
+                break;
+            case CloudReading.Unreachable:
+                ShowCard("cloud.unreachable", "cloud.unchanged", "", canLoad: false, "cloud.close");
+                break;
+            default:
+                ShowCard("cloud.unreadable", "cloud.unchanged", "", canLoad: false, "cloud.ok");
+                break;
+        }
+    }
+
+    private void ShowCopy(CloudCopy copy)
+    {
+        var coins = UIManager.Instiance?.NumberFormatter(copy.Record.Coin) ?? copy.Record.Coin.ToString(CultureInfo.InvariantCulture);
+        ShowCard("", "", "cloud.replaces", canLoad: true, "cloud.keepMine");
+        if (copy.SavedAt is { } at)
+        {
+            LocalizedText.ShowKey(cardLines[0], "cloud.saved", DateText.Write(at));
         }
         else
         {
-            ShowCard("cloud.unreadable", "cloud.unchanged", "", canLoad: false, "cloud.ok");
+            LocalizedText.ShowKey(cardLines[0], "cloud.savedUnknown");
         }
+
+        LocalizedText.ShowKey(cardLines[1], "cloud.tower", copy.BoughtFloors, coins, Math.Max(copy.Record.prestigeLevel, 1));
     }
 
     private void ShowCard(string first, string second, string third, bool canLoad, string dismiss)

@@ -134,8 +134,25 @@ public sealed class Tutoriol : Behaviour
         IsFinished = Preferences.GetBool(PreferenceKeys.Tutoriol);
         if (!IsFinished)
         {
-            StartMission(Preferences.GetIntData(PreferenceKeys.TutoriolIndex));
+            StartMission(StoredMission());
         }
+    }
+
+    /// <summary>
+    /// The mission the player stopped at. Only 0 to the mission count (finished) is ever stored; another
+    /// is held at the nearest end, once, and the held one is what the store keeps from then on.
+    /// </summary>
+    private int StoredMission()
+    {
+        var stored = Preferences.GetIntData(PreferenceKeys.TutoriolIndex);
+        var mission = Math.Clamp(stored, 0, MissionCount);
+        if (mission != stored)
+        {
+            World.Services.Log.Write($"Tutorial: the stored mission {stored} is outside 0 to {MissionCount}; it is held at {mission}");
+            Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, mission, 0f, "");
+        }
+
+        return mission;
     }
 
     /// <summary>Each mission's progress channel and the replay that reports a goal already met, in mission order.</summary>

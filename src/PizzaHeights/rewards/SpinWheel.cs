@@ -44,6 +44,22 @@ public sealed class SpinWheel : Behaviour
         return useable;
     }
 
+    /// <summary>
+    /// Whether a press may spin now: the wheel is still, and the 24 hours have passed by the clock as it is
+    /// now, not as it was when the card opened (a card left open while they pass is ready, and one whose
+    /// button the time-out turned on too early is not).
+    /// </summary>
+    public bool CanSpin()
+    {
+        if (isSpinin)
+        {
+            return false;
+        }
+
+        isUseable = IsUseable();
+        return isUseable;
+    }
+
     /// <summary>When the next spin becomes available; null when one is available whenever the player likes.</summary>
     public DateTime? NextSpinAt() => LastSpin() is { } last ? last + SpinInterval : null;
 
@@ -77,10 +93,27 @@ public sealed class SpinWheel : Behaviour
 
     protected override void OnShown() => isUseable = IsUseable();
 
-    private static DateTime? LastSpin()
+    /// <summary>
+    /// A date ahead of the clock (a clock that was ahead at the spin, then put right) counts as now, and is
+    /// stored as now, as the research counts such time: left in place it would lock the wheel until that
+    /// date and a day more.
+    /// </summary>
+    private DateTime? LastSpin()
     {
         var stored = Store.HasKey(PreferenceKeys.LastSpinDate) ? Store.GetStringData(PreferenceKeys.LastSpinDate) : "";
-        return DateText.TryRead(stored, out var last) ? last : null;
+        if (!DateText.TryRead(stored, out var last))
+        {
+            return null;
+        }
+
+        var now = World.Services.Clock.Now;
+        if (last <= now)
+        {
+            return last;
+        }
+
+        Store.SetData(DataType.String, PreferenceKeys.LastSpinDate, 0, 0f, DateText.Write(now));
+        return now;
     }
 
     private IEnumerator RotateWheel()

@@ -11,7 +11,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public sealed record ChoiceCard(GameObject Card, Label[] Lines, Button Replace, Button Dismiss)
 {
-    public Label DismissCaption => Dismiss.GameObject.Find("Caption")!.GetComponent<Label>()!;
+    public Label DismissCaption => Dismiss.GameObject.Require<Label>("Caption");
 
     /// <summary>The card, hidden, under <paramref name="popups"/>; the caller gives it its title.</summary>
     public static ChoiceCard Build(GameObject popups, string name, string replaceName, string replaceKey)

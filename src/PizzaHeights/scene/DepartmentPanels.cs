@@ -17,7 +17,6 @@ namespace PizzaHeights.Scene;
 public static class DepartmentPanels
 {
     private const float RowHeight = 150f;
-    private const float PanelShake = 10f;
     private static readonly Vector2 UpgradeAt = new(0f, 480f);
 
     /// <summary>Under the shaft, a little in from the screen's edge, so an open panel covers the button whole.</summary>
@@ -33,7 +32,7 @@ public static class DepartmentPanels
     private static void BuildKitchenPanel(GameObject layer, UIManager ui, TowerManager manager)
     {
         var panel = ScreenPanels.AddPanel(layer, ui, "KitchenPanel", "panel.kitchen");
-        panel.AddComponent<KitchenPanelTitle>().Name(panel.Find("Title")!.GetComponent<Label>()!);
+        panel.AddComponent<KitchenPanelTitle>().Name(panel.Require<Label>("Title"));
         ui.KitchenUpgradePanel = panel;
         var view = panel.AddComponent<KitchenUI>();
         view.totalChefText = Row(panel, 0, "Chefs", "stat.chefs");
@@ -124,7 +123,7 @@ public static class DepartmentPanels
         var burst = panel.Child("UpgradeBurst", UpgradeAt, new Vector2(560f, 150f)).AddComponent<ParticleEffect>();
         var button = PricedButtons.Inline(panel, "UpgradeButton", UpgradeAt, new Vector2(560f, 150f), DepertmantUI.OneLevelCaption, Palette.Gain, () => quote().Price);
         button.Priced.paidBy = () => quote().Affordable;
-        PricedButtons.AnswerUnpaidClicks(button, 56f, PanelShake);
+        PricedButtons.AnswerUnpaidClicks(button, 56f, PricedButtons.PanelShake);
         button.Button.OnClick.Add(upgrade);
         return (button.Price, button.Caption, burst);
     }

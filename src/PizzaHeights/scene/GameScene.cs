@@ -33,16 +33,16 @@ public static class GameScene
         SaveWarningScene.Build(ui);
         BuildCore(world, tower, ui);
         PresentationScene.Build(world);
-        var panels = world.Find("Canvas/Panels")!;
-        var uiManager = world.Find("Canvas")!.GetComponent<UIManager>()!;
-        var towerManager = world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!;
+        var panels = world.Require("Canvas/Panels");
+        var uiManager = world.Require<UIManager>("Canvas");
+        var towerManager = world.Require<TowerManager>("Core/TowerManager");
         DepartmentPanels.Build(panels, uiManager, tower, towerManager);
-        var bottomBar = world.Find("Canvas/BottomBar")!.GetComponent<BottomBar>()!;
+        var bottomBar = world.Require<BottomBar>("Canvas/BottomBar");
         PrestigeEntry.Build(bottomBar, panels, uiManager, towerManager);
         ServicesScene.Build(world, bottomBar, panels, uiManager, towerManager);
-        StatisticsPanel.Build(world, panels, world.Find("Canvas/Popups")!, uiManager);
+        StatisticsPanel.Build(world, panels, world.Require("Canvas/Popups"), uiManager);
         ShopScene.Build(world, bottomBar, panels, uiManager);
-        ResearchPanel.Build(world, bottomBar, panels, world.Find("Canvas/Popups")!, uiManager);
+        ResearchPanel.Build(world, bottomBar, panels, world.Require("Canvas/Popups"), uiManager);
         RewardScene.Build(world, bottomBar);
         TutorialScene.Build(world, towerManager);
         ShortcutKeys.Build(world);
@@ -90,16 +90,16 @@ public static class GameScene
         var game = core.Child("GameManager", Vector2.Zero).AddComponent<GameManager>();
         game.salesDepartment = tower.Sales;
         game.elevator = tower.Elevator;
-        game.buffManager = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
+        game.buffManager = world.Require<BuffManager>("BuffManager");
         var towerManager = core.Child("TowerManager", Vector2.Zero).AddComponent<TowerManager>();
         TowerScene.Wire(towerManager, tower);
         var gpgs = core.Child("GPGSManager", Vector2.Zero).AddComponent<GPGSManager>();
         towerManager.gpgs = gpgs;
         towerManager.achievements = core.Child("Achievements", Vector2.Zero).AddComponent<Achievements>();
         var uiManager = ui.AddComponent<UIManager>();
-        uiManager.coinText = ui.Find("HUD/Coins")!.GetComponent<Label>();
-        uiManager.gemText = ui.Find("HUD/Gems")!.GetComponent<Label>();
-        uiManager.researchPoinText = ui.Find("HUD/Research")!.GetComponent<Label>();
+        uiManager.coinText = ui.Require<Label>("HUD/Coins");
+        uiManager.gemText = ui.Require<Label>("HUD/Gems");
+        uiManager.researchPoinText = ui.Require<Label>("HUD/Research");
         ui.AddComponent<AudioSource>();
         Manager[] managers =
         [

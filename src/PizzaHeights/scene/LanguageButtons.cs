@@ -21,7 +21,7 @@ public static class LanguageButtons
         var world = panel.World;
         panel.Child("LanguageCaption", new Vector2(-160f, RowY), new Vector2(560f, 100f)).WithText("settings.language", 56f, Palette.Crust, TextAlign.Left);
         var locales = world.Services.Localization.AvailableLocales;
-        var selector = world.Find("Canvas")!.Child("LocaleSelector", Vector2.Zero).AddComponent<LocaleSelector>();
+        var selector = world.Require("Canvas").Child("LocaleSelector", Vector2.Zero).AddComponent<LocaleSelector>();
         selector.buttons = new Button[locales.Count];
         var left = -((locales.Count - 1) * (ButtonWidth + Gap)) / 2f;
         for (var i = 0; i < locales.Count; i++)

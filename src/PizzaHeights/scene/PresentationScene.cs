@@ -14,14 +14,14 @@ public static class PresentationScene
 {
     public static void Build(World world)
     {
-        var canvas = world.Find("Canvas")!;
+        var canvas = world.Require("Canvas");
         var ui = canvas.GetComponent<UIManager>()!;
-        var audio = world.Find("Core/AudioManager")!.GetComponent<AudioManager>()!;
-        var layer = ScreenPanels.Build(canvas, ui, world.Find("Camera")!.GetComponent<CamControl>()!);
+        var audio = world.Require<AudioManager>("Core/AudioManager");
+        var layer = ScreenPanels.Build(canvas, ui, world.Require<CamControl>("Camera"));
         canvas.Child(TutorialScene.RootName, Vector2.Zero);
         var popups = canvas.Child("Popups", Vector2.Zero);
-        SettingsPanel.Build(canvas.Find("HUD")!, layer, ui, audio);
-        OfflineRevenueCard.Build(popups, ui, world.Find("Core/ADManager")!.GetComponent<ADManager>()!);
+        SettingsPanel.Build(canvas.Require("HUD"), layer, ui, audio);
+        OfflineRevenueCard.Build(popups, ui, world.Require<ADManager>("Core/ADManager"));
         KeptAsideCard.Build(popups, ui);
         SoundRig.Build(audio, ui);
     }

@@ -8,5 +8,5 @@ namespace PizzaHeights.Scene;
 public sealed record PricedButtonParts(Button Button, Label Caption, Label Price, PricedButton Priced)
 {
     /// <summary>What says what the button does and costs: the caption, the coin and the price.</summary>
-    public GameObject[] Face => [Caption.GameObject, Price.GameObject, Button.GameObject.Find(PricedButtons.CoinName)!];
+    public GameObject[] Face => [Caption.GameObject, Price.GameObject, Button.GameObject.Require(PricedButtons.CoinName)];
 }

@@ -1,18 +1,22 @@
 using System.Numerics;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
 /// <summary>
-/// Buttons that stand for a purchase say what they do and what it costs: a caption, the coin icon and
-/// the price. They are drawn dimmed while the coins do not pay the price.
+/// Buttons that stand for a purchase say what they do and what it costs: a caption, the icon of what
+/// they are paid in and the price. Every one of them follows one rule: drawn dimmed while the wallet
+/// does not pay the price, and a click it cannot pay answered with the reason, a shake and a low note.
 /// </summary>
 public static class PricedButtons
 {
     public const string CoinIcon = "pizza-coin";
     public const string CoinName = "Coin";
+    public const string MessageName = "NotEnough";
+    public const float PanelShake = 10f;
 
     /// <summary>A button of the tower, in world units: the caption above, the coin and the price below.</summary>
     public static PricedButtonParts Stacked(GameObject parent, string name, Vector2 position, Vector2 size, string captionKey, Colour face, Colour ink, Func<double> price)
@@ -48,19 +52,36 @@ public static class PricedButtons
     /// Makes a click the coins cannot pay say so on the button. Call it before the purchase is bound to
     /// the button, so the answer judges the coins as they stood before the click.
     /// </summary>
-    public static void AnswerUnpaidClicks(PricedButtonParts parts, float fontSize, float shakeDistance)
+    public static void AnswerUnpaidClicks(PricedButtonParts parts, float fontSize, float shakeDistance) =>
+        AnswerUnpaidClicks(parts.Priced, parts.Face, fontSize, parts.Caption.Colour, shakeDistance);
+
+    /// <summary>
+    /// The same answer for a button built another way: <paramref name="face"/> is what says what it does
+    /// and costs, put away while the reason shows; a small button says it on <paramref name="twoLines"/>.
+    /// Call it before the purchase is bound to the button.
+    /// </summary>
+    public static void AnswerUnpaidClicks(PricedButton priced, GameObject[] face, float fontSize, Colour ink, float shakeDistance, bool twoLines = false)
     {
-        var button = parts.Button.GameObject;
-        var message = button.Child("NotEnoughCoins", Vector2.Zero, button.Size * 0.92f, active: false)
-            .WithText(NotEnoughCoins.MessageKey, fontSize, parts.Caption.Colour).GameObject;
-        NotEnoughCoins.Attach(parts.Priced, message, parts.Face, shakeDistance);
+        var button = priced.GameObject;
+        var message = button.Child(MessageName, Vector2.Zero, button.Size * 0.92f, active: false);
+        message.WithText(NotEnough.MessageKey(priced.currency), fontSize, ink);
+        message.GetComponent<LocalizedLabel>()!.TwoLines = twoLines;
+        NotEnough.Attach(priced, message, face, shakeDistance);
+    }
+
+    /// <summary>Makes a button (which already has its <see cref="Button"/>) a priced one.</summary>
+    public static PricedButton Priced(GameObject button, Currency currency, Func<double> price, bool strictlyMore = false)
+    {
+        var priced = button.AddComponent<PricedButton>();
+        priced.currency = currency;
+        priced.price = price;
+        priced.strictlyMore = strictlyMore;
+        return priced;
     }
 
     private static PricedButtonParts Finish(GameObject button, Label caption, Label price, Func<double> cost)
     {
         var control = button.AddComponent<Button>();
-        var priced = button.AddComponent<PricedButton>();
-        priced.price = cost;
-        return new PricedButtonParts(control, caption, price, priced);
+        return new PricedButtonParts(control, caption, price, Priced(button, Currency.Coins, cost));
     }
 }

@@ -3,6 +3,7 @@ using PizzaHeights.Boosts;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
@@ -61,10 +62,12 @@ public static class ResearchCard
         view.unlockPanel = cover;
         cover.Child("LockIcon", new Vector2(-405f, 0f), new Vector2(110f, 110f)).WithImage("lock");
         var unlock = cover.Child("UnlockButton", new Vector2(250f, 0f), new Vector2(400f, 130f)).WithImage("button", Palette.Cheese);
-        unlock.Child("Caption", new Vector2(0f, -30f), new Vector2(380f, 50f)).WithText("research.unlock", 40f, Palette.Crust);
-        unlock.Child("CoinIcon", new Vector2(-90f, 28f), new Vector2(50f, 50f)).WithImage("pizza-coin");
+        var caption = unlock.Child("Caption", new Vector2(0f, -30f), new Vector2(380f, 50f)).WithText("research.unlock", 40f, Palette.Crust);
+        var coin = unlock.Child("CoinIcon", new Vector2(-90f, 28f), new Vector2(50f, 50f)).WithImage("pizza-coin");
         view.priceText = unlock.Child("Price", new Vector2(40f, 28f), new Vector2(200f, 50f)).WithLabel("0", 40f, Palette.Crust);
         view.unlockButton = unlock.AddComponent<Button>();
+        var priced = PricedButtons.Priced(unlock, Currency.Coins, view.item.Price);
+        PricedButtons.AnswerUnpaidClicks(priced, [caption.GameObject, coin, view.priceText.GameObject], 40f, Palette.Crust, PricedButtons.PanelShake);
         view.RequiredText = cover.Child("Required", new Vector2(60f, 0f), new Vector2(760f, 80f)).WithLabel("", 40f, Palette.Dough);
         view.localizedString = card.World.Localized("research.required");
     }

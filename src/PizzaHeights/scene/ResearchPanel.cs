@@ -17,12 +17,14 @@ public static class ResearchPanel
 {
     public static readonly string[] LevelBackgrounds = ["research-level-1", "research-level-2", "research-level-3", "research-level-4"];
 
+    public const string PanelPath = "Canvas/Panels/Research";
+
     private const float FirstCardY = -225f;
     private const float CardStep = 233f;
 
     public static void Build(World world, BottomBar bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
-        var controller = world.Find("ResearchContoller")!.GetComponent<ResearchContoller>()!;
+        var controller = world.Require<ResearchContoller>("ResearchContoller");
         var panel = ScreenPanels.AddPanel(layer, ui, "Research", "research.title");
         BuildRunning(panel, controller);
         var lines = ResearchLines.Current.Lines;
@@ -30,13 +32,16 @@ public static class ResearchPanel
         controller.temps = new ResearchTemplate[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
-            var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization);
+            var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization, world.Services.Log);
             controller.temps[i] = ResearchCard.Build(panel, item, new Vector2(0f, FirstCardY + (i * CardStep)));
         }
 
         BuildUnlockedCard(popups, controller);
         BuildEntry(bottomBar, ui, panel);
     }
+
+    /// <summary>The unlock button on the card of the research line <paramref name="key"/>.</summary>
+    public static string UnlockPath(string key) => $"{PanelPath}/{key}/Lock/UnlockButton";
 
     private static void BuildRunning(GameObject panel, ResearchContoller controller)
     {
@@ -62,10 +67,13 @@ public static class ResearchPanel
         var button = running.Child("SpeedUp", new Vector2(218f, 0f), new Vector2(180f, 120f)).WithImage("button", Palette.Cheese);
         var faster = button.Child("Minutes", new Vector2(0f, -26f), new Vector2(170f, 50f)).WithText("research.speedup", 36f, Palette.Crust);
         LocalizedText.Show(faster, controller.speedUp.Minutes);
-        button.Child("PointIcon", new Vector2(-40f, 28f), new Vector2(46f, 46f)).WithImage("research");
+        var icon = button.Child("PointIcon", new Vector2(-40f, 28f), new Vector2(46f, 46f)).WithImage("research");
         var price = controller.speedUp.ResearchPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        button.Child("Price", new Vector2(25f, 28f), new Vector2(80f, 46f)).WithLabel(price, 36f, Palette.Crust);
-        button.AddComponent<Button>().WithTooltip("research.speedup.tooltip").OnClick.Add(controller.SpendResearchPoints);
+        var priceLabel = button.Child("Price", new Vector2(25f, 28f), new Vector2(80f, 46f)).WithLabel(price, 36f, Palette.Crust);
+        var control = button.AddComponent<Button>().WithTooltip("research.speedup.tooltip");
+        var priced = PricedButtons.Priced(button, Currency.ResearchPoints, () => controller.speedUp.ResearchPoints);
+        PricedButtons.AnswerUnpaidClicks(priced, [faster.GameObject, icon, priceLabel.GameObject], 32f, Palette.Crust, PricedButtons.PanelShake, twoLines: true);
+        control.OnClick.Add(controller.SpendResearchPoints);
     }
 
     private static void BuildUnlockedCard(GameObject popups, ResearchContoller controller)

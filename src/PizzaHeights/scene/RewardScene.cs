@@ -17,15 +17,15 @@ public static class RewardScene
 {
     public static void Build(World world, BottomBar bottomBar)
     {
-        var canvas = world.Find("Canvas")!;
-        var popups = canvas.Find("Popups")!;
-        var ads = world.Find("Core/ADManager")!.GetComponent<ADManager>()!;
-        var events = world.Find("EventManager")!.GetComponent<EventManager>()!;
+        var canvas = world.Require("Canvas");
+        var popups = canvas.Require("Popups");
+        var ads = world.Require<ADManager>("Core/ADManager");
+        var events = world.Require<EventManager>("EventManager");
         EventRewardCard.Build(canvas, popups, events, ads);
         var wheelCard = WheelCard.Build(popups, events, ads, WheelValues.Current);
         BuildWheelSlot(bottomBar, events, wheelCard);
         BuildFreeGems(canvas, ads);
-        BuildResearchSpeedUp(canvas.Find("Panels/Research/Running")!, ads);
+        BuildResearchSpeedUp(canvas.Require("Panels/Research/Running"), ads);
     }
 
     /// <summary>The height, from the canvas centre, of the small buttons that hang just under the top bar.</summary>

@@ -56,5 +56,25 @@ internal static class SceneObjects
         return button;
     }
 
+    /// <summary>
+    /// The object the scene wired at <paramref name="path"/>: a scene that lost it (a renamed object, a
+    /// content key that names none) stops at once, naming the path it looked for.
+    /// </summary>
+    public static GameObject Require(this World world, string path) =>
+        world.Find(path) ?? throw new InvalidOperationException($"The scene has no object at \"{path}\"");
+
+    public static GameObject Require(this GameObject parent, string path) =>
+        parent.Find(path) ?? throw new InvalidOperationException($"The scene has no object at \"{parent.Path}/{path}\"");
+
+    public static T Require<T>(this World world, string path)
+        where T : class => world.Require(path).Part<T>();
+
+    public static T Require<T>(this GameObject parent, string path)
+        where T : class => parent.Require(path).Part<T>();
+
+    private static T Part<T>(this GameObject found)
+        where T : class =>
+        found.GetComponent<T>() ?? throw new InvalidOperationException($"The scene's object at \"{found.Path}\" has no {typeof(T).Name}");
+
     public static LocalizedString Localized(this World world, string key) => new(world.Services.Localization, key);
 }

@@ -24,7 +24,7 @@ public static class ServicesScene
         leaderboard.GetComponent<Button>()!.OnClick.Add(gpgs.ShowLeaderboardUI);
         var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "services.awards", "achievements", Palette.Dough);
         achievements.GetComponent<Button>()!.OnClick.Add(tower.achievements!.ShowAchievementsUGI);
-        BuildSettingsControls(world.Find("Canvas/Panels/Settings")!, world.Find("Canvas/Popups")!, gpgs);
+        BuildSettingsControls(world.Require("Canvas/Panels/Settings"), world.Require("Canvas/Popups"), gpgs);
         if (world.Services.GameServices is LocalGameServices local)
         {
             BuildScreens(layer, ui, local);
@@ -38,7 +38,7 @@ public static class ServicesScene
         settings.Child("ServicesCaption", new Vector2(-160f, -20f), new Vector2(560f, 100f)).WithText("services.caption", 56f, Palette.Crust, TextAlign.Left);
         controls.signInState = settings.Child("SignInState", new Vector2(-160f, 60f), new Vector2(560f, 70f)).WithLabel("", 40f, Palette.Slate, TextAlign.Left);
         var signIn = ScreenPanels.AddButton(settings, "SignIn", new Vector2(300f, 20f), new Vector2(260f, 110f), CloudControls.SignInCaption, Palette.Cheese);
-        controls.signInCaption = signIn.GameObject.Find("Caption")!.GetComponent<Label>()!;
+        controls.signInCaption = signIn.GameObject.Require<Label>("Caption");
         signIn.OnClick.Add(controls.SignInOrOut);
         settings.Child("CloudCaption", new Vector2(-160f, 180f), new Vector2(560f, 100f)).WithText("cloud.caption", 56f, Palette.Crust, TextAlign.Left);
         var cloudLoad = ScreenPanels.AddButton(settings, "CloudLoad", new Vector2(300f, 180f), new Vector2(260f, 110f), "cloud.load", Palette.Cheese);
@@ -53,8 +53,7 @@ public static class ServicesScene
         choice.Card.Child("Title", new Vector2(0f, -240f), new Vector2(800f, 90f)).WithText("cloud.caption", 68f, Palette.Crust);
         controls.cardLines = choice.Lines;
         controls.load = choice.Replace;
-        controls.load.OnClick.Add(controls.gpgs.LoadCloudCopy);
-        controls.load.OnClick.Add(() => choice.Card.SetActive(false));
+        controls.load.OnClick.Add(controls.Load);
         controls.dismissCaption = choice.DismissCaption;
         choice.Dismiss.OnClick.Add(controls.Dismiss);
         controls.card = choice.Card;

@@ -5,7 +5,7 @@ using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
-/// <summary>The settings button at the right of the HUD and the settings panel it opens, with the two sound switches and the language buttons.</summary>
+/// <summary>The settings button at the right of the HUD and the settings panel it opens, with the two sound switches, the language buttons and the game's version.</summary>
 public static class SettingsPanel
 {
     public const string SwitchOn = "switch-on";
@@ -24,6 +24,14 @@ public static class SettingsPanel
         audio.musicButton = AddSwitch(panel, "Music", "settings.music", -180f);
         audio.musicButton.OnClick.Add(audio.MuteMusic);
         LanguageButtons.Build(panel);
+        AddVersion(panel);
+    }
+
+    /// <summary>The game's version in small type along the panel's foot, where a player asked for it finds it.</summary>
+    private static void AddVersion(GameObject panel)
+    {
+        var version = panel.Child("Version", new Vector2(0f, 622f), new Vector2(760f, 32f)).WithText("settings.version", 28f, Palette.Slate);
+        LocalizedText.Show(version, GameVersion.Text);
     }
 
     private static Button AddSwitch(GameObject panel, string name, string captionKey, float y)

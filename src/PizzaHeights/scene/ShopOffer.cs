@@ -4,6 +4,7 @@ using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;
 
@@ -18,7 +19,7 @@ public static class ShopOffer
 
     public static ShopTemplate ForItem(GameObject page, int row, ShopItem item, ShopItemValues values)
     {
-        var offer = Row(page, item.itemName, row);
+        var offer = Row(page, item.itemName, row, () => item.price);
         var line = offer.GameObject;
         offer.Item = item;
         offer.itemIcon = line.Child("Icon", new Vector2(-440f, 0f), new Vector2(90f, 90f)).WithImage(item.itemIcon).GetComponent<Image>();
@@ -39,7 +40,7 @@ public static class ShopOffer
 
     public static ShopTemplate ForCoinPack(GameObject page, int row, CoinPackValues pack)
     {
-        var offer = Row(page, "CoinPack" + pack.Hour, row);
+        var offer = Row(page, "CoinPack" + pack.Hour, row, () => pack.Price);
         offer.coin = true;
         offer.hour = pack.Hour;
         offer.price = pack.Price;
@@ -52,16 +53,19 @@ public static class ShopOffer
         return offer;
     }
 
-    private static ShopTemplate Row(GameObject page, string name, int row)
+    /// <summary>The buy button is priced in gems; a press the gems cannot pay says so before the offer's own purchase hears it.</summary>
+    private static ShopTemplate Row(GameObject page, string name, int row, Func<double> gems)
     {
         var line = page.Child(name, new Vector2(0f, FirstRowY + (row * RowHeight)), new Vector2(1000f, RowHeight - 10f));
         line.AddComponent<Panel>().Fill = Colour.White;
         var offer = line.AddComponent<ShopTemplate>();
         offer.itemName = line.Child("Title", new Vector2(-170f, -22f), new Vector2(440f, 56f)).WithLabel("", 44f, Palette.Crust, TextAlign.Left);
         var buy = line.Child("Buy", new Vector2(385f, 0f), new Vector2(200f, 86f)).WithImage("button", Palette.Gain);
-        buy.Child("GemIcon", new Vector2(-55f, 0f), new Vector2(56f, 56f)).WithImage("gem");
+        var gem = buy.Child("GemIcon", new Vector2(-55f, 0f), new Vector2(56f, 56f)).WithImage("gem");
         offer.priceText = buy.Child("Price", new Vector2(25f, 0f), new Vector2(110f, 70f)).WithLabel("0", 48f, Colour.White);
         buy.AddComponent<Button>();
+        var priced = PricedButtons.Priced(buy, Currency.Gems, gems);
+        PricedButtons.AnswerUnpaidClicks(priced, [gem, offer.priceText.GameObject], 34f, Colour.White, PricedButtons.PanelShake, twoLines: true);
         return offer;
     }
 

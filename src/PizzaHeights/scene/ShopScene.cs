@@ -18,12 +18,12 @@ public static class ShopScene
         var content = ShopValues.Current;
         var items = content.Items.Select(Item).ToArray();
         var panel = ShopPanel.Build(layer, ui, items, content);
-        var shop = world.Find("Core/ShopManager")!.GetComponent<ShopManager>()!;
+        var shop = world.Require<ShopManager>("Core/ShopManager");
         shop.itemTemplates = InventoryStrip.Build(panel, items, content.Items);
-        world.Find("Core/TowerManager")!.GetComponent<TowerManager>()!.recordHolders.Add(shop);
-        var buffs = world.Find("BuffManager")!.GetComponent<BuffManager>()!;
+        world.Require<TowerManager>("Core/TowerManager").recordHolders.Add(shop);
+        var buffs = world.Require<BuffManager>("BuffManager");
         buffs.buffs = [.. items.Where(item => item.type == Frame.Enums.ShopItemType.Buff)];
-        BuffIndicator.Build(world.Find("Canvas/HUD")!, buffs);
+        BuffIndicator.Build(world.Require("Canvas/HUD"), buffs);
         ShopPanel.AddEntry(bottomBar, ui, panel);
     }
 

@@ -36,13 +36,13 @@ public static class ShortcutKeys
     /// <summary>The keys, and their list on the settings panel, built last so the list's card lies over every row of the panel.</summary>
     public static void Build(World world)
     {
-        world.Find("Canvas")!.AddComponent<KeyboardShortcuts>().shortcuts = Table;
-        var list = ShortcutsCard.Build(world.Find("Canvas/Panels/Settings")!);
-        world.Find("Canvas/HUD/Settings")!.GetComponent<Button>()!.OnClick.Add(() => list.SetActive(false));
+        world.Require("Canvas").AddComponent<KeyboardShortcuts>().shortcuts = Table;
+        var list = ShortcutsCard.Build(world.Require("Canvas/Panels/Settings"));
+        world.Require<Button>("Canvas/HUD/Settings").OnClick.Add(() => list.SetActive(false));
     }
 
     private static Func<World, IEnumerable<Button?>> Buttons(params string[] paths) =>
-        world => paths.Select(path => world.Find(path)?.GetComponent<Button>());
+        world => paths.Select(path => world.Require<Button>(path));
 
     /// <summary>The control of that name on whichever upgrade panel is open.</summary>
     private static Func<World, IEnumerable<Button?>> OnUpgradePanels(string control) =>
@@ -50,5 +50,5 @@ public static class ShortcutKeys
 
     /// <summary>The amount after the chosen one on whichever upgrade panel is open.</summary>
     private static IEnumerable<Button?> NextAmount(World world) =>
-        UpgradePanels.Select(panel => world.Find(panel + "/" + BuyAmountButtons.RowName)?.GetComponent<BuySelector>()?.Next);
+        UpgradePanels.Select(panel => world.Require<BuySelector>(panel + "/" + BuyAmountButtons.RowName).Next);
 }

@@ -27,7 +27,7 @@ public static class StatisticsPanel
         figures.prestiges = AddRow(panel, "Prestiges", "stats.prestiges", 4);
         figures.bestTower = AddRow(panel, "BestTower", "stats.bestTower", 5);
         BuildTransfer(panel, popups);
-        AddOpener(world.Find("Canvas/Panels/Settings")!, ui, panel);
+        AddOpener(world.Require("Canvas/Panels/Settings"), ui, panel);
     }
 
     /// <summary>A figure's caption at the left and its value at the right; a value with words in it is the text of <paramref name="valueKey"/>.</summary>
@@ -63,10 +63,10 @@ public static class StatisticsPanel
         transfer.card = choice.Card;
     }
 
-    /// <summary>The settings panel's button, along its foot under the language row.</summary>
+    /// <summary>The settings panel's button, along its foot under the language row and over the version.</summary>
     private static void AddOpener(GameObject settings, UIManager ui, GameObject panel)
     {
-        var open = ScreenPanels.AddButton(settings, "OpenStatistics", new Vector2(0f, 580f), new Vector2(760f, 96f), "settings.statistics", Palette.Dough);
+        var open = ScreenPanels.AddButton(settings, "OpenStatistics", new Vector2(0f, 566f), new Vector2(760f, 80f), "settings.statistics", Palette.Dough);
         open.OnClick.Add(() => ui.OpenPanel(panel));
     }
 }

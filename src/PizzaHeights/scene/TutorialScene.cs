@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
@@ -29,7 +30,7 @@ public static class TutorialScene
 
     public static void Build(World world, TowerManager tower)
     {
-        var root = world.Find("Canvas/" + RootName)!;
+        var root = world.Require("Canvas/" + RootName);
         var tutorial = root.AddComponent<Tutoriol>();
         tutorial.tutoriolPanel = BuildDialogue(root, tutorial);
         tutorial.CompleteMissionPanel = BuildCompletion(root, tutorial);
@@ -85,7 +86,7 @@ public static class TutorialScene
         guide.tutorial = tutorial;
         guide.glow = root.Child("Glow", Vector2.Zero, Vector2.One, active: false).WithImage("tutorial-glow");
         guide.arrow = root.Child("Arrow", Vector2.Zero, new Vector2(90f, 110f), active: false).WithImage("tutorial-arrow");
-        Button At(string path) => world.Find(path)!.GetComponent<Button>()!;
+        Button At(string path) => world.Require<Button>(path);
         var kitchenUpgrade = At("Canvas/Panels/KitchenPanel/UpgradeButton");
         guide.missions =
         [
@@ -93,7 +94,7 @@ public static class TutorialScene
             [Always(At("Canvas/Panels/ElevatorPanel/UpgradeButton")), Always(At("Tower/SalesDepartment/ElevatorButton"))],
             [Always(At("Canvas/Panels/SalesPanel/UpgradeButton")), Always(At("Tower/SalesDepartment/UpgradeButton"))],
             [new(() => tower.kitchens[^1].unlockButton)],
-            [Always(At("Canvas/Panels/Research/ResearchKetchup/Lock/UnlockButton")), Always(At("Canvas/BottomBar/Research"))],
+            [Always(At(ResearchPanel.UnlockPath(ResearchLines.Current.Lines[0].Key))), Always(At("Canvas/BottomBar/Research"))],
         ];
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaHeights.Ads;
 using PizzaHeights.Content;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Rewards;
 
@@ -30,14 +31,25 @@ internal static class WheelCard
         confetti.AddComponent<ParticleEffect>();
         wheel.confetti = confetti;
         var spin = card.Child("Spin", new Vector2(0f, 470f), new Vector2(520f, 140f)).WithImage("button", Palette.Gain);
-        spin.Child("Caption", Vector2.Zero, spin.Size).WithText("rewards.wheel.spin", 56f, Colour.White);
         wheel.spinButton = spin.AddComponent<Button>();
-        wheel.spinButton.OnClick.Add(ads.ShowRewardedSpin);
+        BuildSpinAnswers(spin, wheel, ads);
         var close = card.Child("Close", new Vector2(430f, -610f), new Vector2(100f, 100f)).WithImage("close", Palette.Tomato);
         close.AddComponent(new Button { AnswersEscape = true }).WithTooltip("tooltip.close").OnClick.Add(() => wheel.CloseSpin(card));
         wheel.RewardSystem = BuildRewards(popups, wheel);
         events.spinWheel = wheel;
         return card;
+    }
+
+    /// <summary>The spin button's caption, and what takes its place while its ad is on the way or after one failed to come.</summary>
+    private static void BuildSpinAnswers(GameObject spin, SpinWheel wheel, ADManager ads)
+    {
+        var press = spin.AddComponent<SpinAdButton>();
+        press.wheel = wheel;
+        press.ads = ads;
+        press.caption = spin.Child("Caption", Vector2.Zero, spin.Size).WithText("rewards.wheel.spin", 56f, Colour.White).GameObject;
+        press.loading = spin.Child("Loading", Vector2.Zero, spin.Size * 0.92f, active: false).WithText("rewards.wheel.loading", 48f, Colour.White).GameObject;
+        press.failed = spin.Child("Failed", Vector2.Zero, spin.Size * 0.92f, active: false).WithText("rewards.wheel.failed", 44f, Colour.White).GameObject;
+        press.failed.GetComponent<LocalizedLabel>()!.TwoLines = true;
     }
 
     private static SpinWheel BuildDisc(GameObject card, WheelValues values)

@@ -9,9 +9,9 @@ namespace PizzaHeights.Services;
 /// One cloud save or load, from opening the slot to its last completion. It keeps its own mode, so a
 /// load asked for while a save is on its way can never turn that save into a load. A save works only on
 /// the process's saved game and the log, so it completes even after the world that asked was rebuilt; a
-/// load hands its copy back (and whether the slot was simply empty) only while the manager that asked still lives.
+/// load hands its copy back (or why there is none) only while the manager that asked still lives.
 /// </summary>
-internal sealed class CloudRequest(bool isSaving, HostServices services, ILifetime owner, Action<CloudCopy?, bool> loaded)
+internal sealed class CloudRequest(bool isSaving, HostServices services, ILifetime owner, Action<CloudCopy?, CloudReading> loaded)
 {
     public const string SlotName = "MyFileName";
     public const string DescriptionPrefix = "I have updated my game at: ";
@@ -27,6 +27,12 @@ internal sealed class CloudRequest(bool isSaving, HostServices services, ILifeti
     {
         if (status != SavedGameRequestStatus.Success || meta is null)
         {
+            // A save that cannot open the slot fails silently; a load has a card waiting for its answer.
+            if (!isSaving && !owner.IsDestroyed)
+            {
+                loaded(null, CloudReading.Unreachable);
+            }
+
             return;
         }
 
@@ -51,8 +57,19 @@ internal sealed class CloudRequest(bool isSaving, HostServices services, ILifeti
             return;
         }
 
-        var read = status == SavedGameRequestStatus.Success;
-        var record = read ? CloudContent.Decode(data) : null;
-        loaded(record is null ? null : new CloudCopy(record, meta.LastModified), read && data.Length == 0);
+        if (status != SavedGameRequestStatus.Success)
+        {
+            loaded(null, CloudReading.Unreadable);
+            return;
+        }
+
+        if (data.Length == 0)
+        {
+            loaded(null, CloudReading.Empty);
+            return;
+        }
+
+        var record = CloudContent.Decode(data, out var reading);
+        loaded(record is null ? null : new CloudCopy(record, meta.LastModified), reading);
     }
 }

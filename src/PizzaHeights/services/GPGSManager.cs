@@ -1,4 +1,5 @@
 using PizzaHeights.Frame;
+using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Notifications;
@@ -24,8 +25,8 @@ public sealed class GPGSManager : Manager
     /// <summary>The copy the latest cloud read brought, waiting for the player to take it or leave it.</summary>
     public CloudCopy? cloudCopy;
 
-    /// <summary>Whether the latest cloud read found the slot empty: no copy was ever kept.</summary>
-    public bool cloudSlotEmpty;
+    /// <summary>What the latest cloud read came back with.</summary>
+    public CloudReading cloudReading;
 
     private IGameServicesClient Client => World.Services.GameServices;
 
@@ -55,18 +56,28 @@ public sealed class GPGSManager : Manager
     }
 
     /// <summary>
-    /// Gives up the local game for the cloud copy the player confirmed: the tower starts again from it, as
-    /// after a prestige, so no part of the running world can write the old game back over it.
+    /// Gives up the local game for the cloud copy the player confirmed, once the local game is kept as a
+    /// file of its own, as a pasted game keeps it: the tower starts again from the copy, as after a
+    /// prestige, so no part of the running world can write the old game back over it. False when the local
+    /// game could not be kept, and then nothing is replaced.
     /// </summary>
-    public void LoadCloudCopy()
+    public bool LoadCloudCopy()
     {
         if (cloudCopy is not { } copy)
         {
-            return;
+            return false;
         }
 
         cloudCopy = null;
-        TowerManager.Instiance?.StartAgainFrom(saved => saved.MyData = copy.Record);
+        var saved = DataManagerJson.PlayerDataSet;
+        saved.Save();
+        if (ImportBackup.Keep(World.Services.Files, World.Services.Log, saved.MyData, World.Services.Clock.Now) is null)
+        {
+            return false;
+        }
+
+        TowerManager.Instiance?.StartAgainFrom(record => record.MyData = copy.Record);
+        return true;
     }
 
     /// <summary>Posts the number of bought floors; "Sucsess!" only for a report that landed.</summary>
@@ -93,10 +104,10 @@ public sealed class GPGSManager : Manager
     });
 
     /// <summary>An unreadable copy leaves the local game as it is; only the signal says so.</summary>
-    private void LoadCallBack(CloudCopy? copy, bool slotEmpty)
+    private void LoadCallBack(CloudCopy? copy, CloudReading reading)
     {
         cloudCopy = copy;
-        cloudSlotEmpty = slotEmpty;
+        cloudReading = reading;
         RaiseSignal(copy is not null);
     }
 

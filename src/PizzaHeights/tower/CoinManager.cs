@@ -48,7 +48,7 @@ public sealed class CoinManager : Manager
 
     public void AddGem(int amount)
     {
-        gem += amount;
+        gem = PlayBounds.Add(gem, amount);
         UIManager.Instiance?.GemText(gem);
         Saved.MyData.Gem = gem;
         Saved.Save();
@@ -67,7 +67,7 @@ public sealed class CoinManager : Manager
 
     public void AddResearchPoint(int amount)
     {
-        researchPoint += amount;
+        researchPoint = PlayBounds.Add(researchPoint, amount);
         UIManager.Instiance?.ResearchPointText(researchPoint);
         Saved.MyData.ResearchPoint = researchPoint;
         Saved.Save();
@@ -86,7 +86,7 @@ public sealed class CoinManager : Manager
     /// <summary>Adds a purchase's milestone gems to the balance and the record, not yet shown or written.</summary>
     public void AddGemInMemory(int amount)
     {
-        gem += amount;
+        gem = PlayBounds.Add(gem, amount);
         Saved.MyData.Gem = gem;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaHeights.Boosts;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Logging;
 
@@ -9,15 +10,24 @@ namespace PizzaHeights.Tower;
 /// still had and its multiplier. The values come from the preference file, which a player can edit or a
 /// disk can damage; a negative or endless time, or a multiplier below 1, would pay negative or endless
 /// coins on every start, so such a buff is left out (with a log line) and the plain production is paid.
+/// A buff counts only under the name of one of the shop's buffs, and never for longer or more than that
+/// buff gives: an item renamed in the content, or a file edited by hand, pays the plain production.
 /// </summary>
 internal readonly record struct OfflineBuff(double Minutes, float Multiplier)
 {
     /// <summary>The stored buff, or null when none was stored or its values cannot be right.</summary>
-    public static OfflineBuff? Read(DataManager store, ILog log)
+    public static OfflineBuff? Read(DataManager store, ShopItem[] buffs, ILog log)
     {
         if (!store.HasKey(PreferenceKeys.BuffTime))
         {
             return null;
+        }
+
+        var name = store.GetStringData(PreferenceKeys.BuffName);
+        var item = Array.Find(buffs, buff => buff.itemName == name);
+        if (item is null)
+        {
+            return Ignored(log, $"its name \"{name}\", which no buff of the shop has,");
         }
 
         var seconds = store.GetFloatData(PreferenceKeys.BuffTime);
@@ -32,7 +42,7 @@ internal readonly record struct OfflineBuff(double Minutes, float Multiplier)
             return Ignored(log, $"its multiplier of {multiplier.ToString(CultureInfo.InvariantCulture)}");
         }
 
-        return new OfflineBuff(seconds / 60.0, multiplier);
+        return new OfflineBuff(Math.Min(seconds, item.time) / 60.0, Math.Min(multiplier, item.multiply));
     }
 
     private static OfflineBuff? Ignored(ILog log, string what)

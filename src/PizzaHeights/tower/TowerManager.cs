@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PizzaHeights.Boosts;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
@@ -51,6 +52,7 @@ public sealed class TowerManager : Manager
 
     private TimeSpan? timeAway;
     private bool timeAwayKept;
+    private bool loaded;
 
     public static TowerManager? Instiance => Registration.Instance;
 
@@ -84,19 +86,21 @@ public sealed class TowerManager : Manager
         {
             kitchens[i].KitchenStart(SavedOrDefault(Record.KitchensLevels, i, 1), SavedOrDefault(Record.KitchensPizzaCount, i, 0.0));
         }
+
+        loaded = true;
     }
 
+    /// <summary>
+    /// A save before the tower has loaded (a focus change in the frames of a rebuild) writes the record as
+    /// it holds: the floors and the shop of a world not yet started hold nothing of the player's.
+    /// </summary>
     public void SaveData()
     {
-        var stocks = new List<double>(kitchens.Count - 1);
-        for (var i = 0; i < kitchens.Count - 1; i++)
+        if (loaded)
         {
-            stocks.Add(kitchens[i].totalPizzaAmount);
+            WriteStocks();
         }
 
-        Record.KitchensPizzaCount = stocks;
-        Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
-        Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
         WriteRecordHolders();
         DataManagerJson.PlayerDataSet.Save();
         gpgs?.DataExecute(true);
@@ -201,27 +205,32 @@ public sealed class TowerManager : Manager
     /// tower, the departments and the coins are written together once this world is torn down: nothing of
     /// it (a sale arriving later in this frame) can write the coins back, and no save between them can
     /// leave a record that has the experience and still the tower, which a crash would let be traded twice.
+    /// The cloud save is asked for once that record is written: asked for before, a service that answers at
+    /// once would send the tower given up, and a load of that copy would undo the prestige.
     /// </summary>
     public void Prestige()
     {
         WriteRecordHolders();
         var points = PrestigePoints();
         var requirement = reqExp;
-        gpgs?.DataExecute(true);
         achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
-        StartAgainFrom(saved =>
-        {
-            saved.MyData.Statistics.PrestigeTaken();
-            AddExp(saved.MyData, points, requirement);
-            ResetTower(saved.MyData);
-        });
+        var cloud = gpgs;
+        StartAgainFrom(
+            saved =>
+            {
+                saved.MyData.Statistics.PrestigeTaken();
+                AddExp(saved.MyData, points, requirement);
+                ResetTower(saved.MyData);
+            },
+            () => cloud?.DataExecute(true));
     }
 
     /// <summary>
     /// Stores the leave time (the next start pays no offline earnings), then, between this world and the
-    /// next, lets <paramref name="rewrite"/> change the saved game and writes it; the new world starts from it.
+    /// next, lets <paramref name="rewrite"/> change the saved game and writes it, then runs
+    /// <paramref name="afterSave"/>; the new world starts from it.
     /// </summary>
-    public void StartAgainFrom(Action<PlayerDataSet> rewrite)
+    public void StartAgainFrom(Action<PlayerDataSet> rewrite, Action? afterSave = null)
     {
         QuitTime();
         var saved = DataManagerJson.PlayerDataSet;
@@ -229,6 +238,7 @@ public sealed class TowerManager : Manager
         {
             rewrite(saved);
             saved.Save();
+            afterSave?.Invoke();
         });
     }
 
@@ -312,6 +322,19 @@ public sealed class TowerManager : Manager
         record.KitchenCount = 2;
     }
 
+    private void WriteStocks()
+    {
+        var stocks = new List<double>(kitchens.Count - 1);
+        for (var i = 0; i < kitchens.Count - 1; i++)
+        {
+            stocks.Add(kitchens[i].totalPizzaAmount);
+        }
+
+        Record.KitchensPizzaCount = stocks;
+        Record.SalesDepPizzaCount = SalesDepartment.totalPizzaAmount;
+        Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
+    }
+
     private void WriteRecordHolders()
     {
         foreach (var holder in recordHolders)
@@ -383,7 +406,7 @@ public sealed class TowerManager : Manager
 
         var capped = Math.Min(away, OfflineCapMinutes);
         var minutes = (int)capped;
-        offValue += OfflineBuff.Read(store, World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
+        offValue += OfflineBuff.Read(store, BuffManager.Instiance?.buffs ?? [], World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
         offValue = offValue * SalesDepartment.Price() * OfflinePayout;
         UIManager.Instiance?.OpenOfflineRevenuePanel(offValue, minutes);
         CoinManager.Instiance!.AddCoin(offValue);

@@ -217,7 +217,7 @@ public class BuffTests
     }
 
     [Fact]
-    public void A_stored_buff_of_a_name_no_item_has_is_not_restored_and_its_keys_stay()
+    public void A_stored_buff_of_a_name_no_item_has_is_not_restored_and_its_keys_go()
     {
         using var host = Started();
         DataManager.Instiance!.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, "Gone");
@@ -227,8 +227,7 @@ public class BuffTests
         host.Step(Frame);
 
         Assert.False(Buffs.isBuffActive);
-        Assert.True(DataManager.Instiance!.HasKey(PreferenceKeys.BuffName));
-        Assert.True(DataManager.Instiance.HasKey(PreferenceKeys.BuffTime));
+        Assert.All(Keys, key => Assert.False(DataManager.Instiance!.HasKey(key)));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class ResearchLineTests
     {
         using var host = StartedWith(1);
         host.Preferences().SetInt(TenThenTwenty.Key + "lvl", levels);
-        var line = new Research(TenThenTwenty, host.Preferences(), host.World.Services.Localization);
+        var line = new Research(TenThenTwenty, host.Preferences(), host.World.Services.Localization, host.World.Services.Log);
 
         line.Plus();
 

@@ -196,7 +196,7 @@ public class ShopTests
         const string Deal = Shop + "/Sponsors/Deal";
         Game.Wallet.AddCoin(price);
         host.Step();
-        Assert.False(host.World.Find(Deal + "0")!.GetComponent<Button>()!.Interactable);
+        Assert.True(host.World.Find(Deal + "0")!.GetComponent<Button>()!.Dimmed);
         Assert.All(Enumerable.Range(0, 3), deal => Assert.False(host.World.Find(Deal + deal + "/Chosen")!.ActiveSelf));
 
         Game.Wallet.AddCoin(1);

@@ -1,4 +1,5 @@
 using PizzaHeights.Desktop.Art;
+using PizzaHeights.Desktop.Rendering;
 
 namespace PizzaHeights.Tests.Desktop;
 
@@ -53,6 +54,24 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
         Assert.Contains("the painted art could not be kept", run.Output, StringComparison.Ordinal);
     }
 
+    /// <summary>The road other systems take: Raylib's loader makes the textures and reads the pictures back.</summary>
+    [DisplayFact]
+    public void Raylibs_own_loader_paints_keeps_and_draws_the_same_art_and_says_so_once()
+    {
+        var cache = Path.Combine(folder.FullName, "library-cache");
+        var data = Path.Combine(folder.FullName, "library-data");
+        var shot = Path.Combine(folder.FullName, "library.png");
+
+        var run = DesktopRun.WithArtCache(cache, (DirectGl.OverrideVariable, "library"), "--data-dir", data, "--frames", "2", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Single(run.Output.Split('\n'), line => line.StartsWith("Drawing:", StringComparison.Ordinal));
+        Assert.Contains($"Drawing: the art's textures go through Raylib's own loader: {DirectGl.OverrideVariable} asks for it.", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Drawing: the art's textures go through OpenGL directly (OpenGL ", painted.Output, StringComparison.Ordinal);
+        Assert.Equal(painted.Kept, File.ReadAllBytes(Path.Combine(cache, SpriteCacheFile.FileName)));
+        Assert.Equal(painted.Picture, PngPixels.Read(File.ReadAllBytes(shot)).Rgba);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     private static byte[] Flipped(byte[] bytes, int at)
@@ -83,13 +102,16 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
             }
 
             var cache = Path.Combine(folder.FullName, "cache");
-            Picture = Run(folder.FullName, cache, out _);
+            Picture = Run(folder.FullName, cache, out var run);
+            Output = run.Output;
             Kept = File.ReadAllBytes(Path.Combine(cache, SpriteCacheFile.FileName));
         }
 
         public byte[] Picture { get; } = [];
 
         public byte[] Kept { get; } = [];
+
+        public string Output { get; } = "";
 
         public static byte[] Run(string folder, string cache, out DesktopRun run)
         {

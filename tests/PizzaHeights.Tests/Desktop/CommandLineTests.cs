@@ -36,6 +36,8 @@ public class CommandLineTests
         { ["--language", "tr"], "run - - - language tr" },
         { ["--language"], "error --language needs a value" },
         { ["--language", "tr", "--language", "en"], "error --language is given more than once" },
+        { ["--content", "copies"], "run - - - content copies" },
+        { ["--content"], "error --content needs a value" },
         { ["--script", "walk.txt", "--data-dir", "d", "--language", "tr", "--screenshot", "end.png"], "run d - end.png script walk.txt language tr" },
         { ["--script", "walk.txt", "--frames", "30"], "error --script walk.txt takes no --frames, --click, --key or --wheel" },
         { ["--click", "A", "--script", "walk.txt"], "error --script walk.txt takes no --frames, --click, --key or --wheel" },
@@ -45,6 +47,10 @@ public class CommandLineTests
         { ["--script"], "error --script needs a value" },
         { ["--help"], "help" },
         { ["--frames", "5", "--help"], "help" },
+        { ["--version"], "version" },
+        { ["--version", "--frames", "5"], "version" },
+        { ["--version", "--help"], "help" },
+        { ["--version", "--bogus"], "error unknown option '--bogus'" },
         { ["--frames", "abc"], "error --frames needs a whole number" },
         { ["--frames", "-1"], "error --frames needs a whole number" },
         { ["--frames", "0"], "error --frames needs a whole number" },
@@ -75,14 +81,15 @@ public class CommandLineTests
     {
         var usage = CommandLine.Usage(Default);
 
-        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--language CODE", "--script FILE", "--help", Default], part => Assert.Contains(part, usage));
+        Assert.All(["--data-dir DIR", "--frames N", "--screenshot FILE", "--click PATH", "--key NAME", "escape", "--wheel N", "--language CODE", "--script FILE", "--content DIR", "--version", "--help", Default], part => Assert.Contains(part, usage));
     }
 
     private static string Describe(ParseOutcome outcome) => outcome switch
     {
         { Error: { } error } => $"error {error}",
         { ShowHelp: true } => "help",
-        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step is ClickStep click ? click.Path : $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.ScriptFile is { } script ? $"script {script} " : "")}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}{(options.Language is { } language ? $"language {language}" : "")}",
+        { ShowVersion: true } => "version",
+        { Options: { } options } => $"run {options.DataDirectory ?? "-"} {options.Frames?.ToString() ?? "-"} {options.Screenshot ?? "-"} {string.Join(',', options.Script.Select(step => step is ClickStep click ? click.Path : $"[{step}]".Replace("--key ", "", StringComparison.Ordinal)))}{(options.ScriptFile is { } script ? $"script {script} " : "")}{(options.Wheel == 0f ? "" : $"wheel {options.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}")}{(options.Language is { } language ? $"language {language}" : "")}{(options.ContentDirectory is { } content ? $"content {content}" : "")}",
         _ => "nothing",
     };
 }

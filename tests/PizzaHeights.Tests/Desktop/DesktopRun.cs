@@ -32,14 +32,13 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>.</summary>
     public static DesktopRun WithArtCache(string cacheFolder, params string[] args) => Run(Exe, args, null, cacheFolder);
 
-    /// <summary>The game run with these variables set in its environment.</summary>
-    public static DesktopRun WithEnvironment(IReadOnlyDictionary<string, string> variables, params string[] args) =>
-        Run(Exe, args, null, ArtCache, variables);
+    /// <summary>A run that keeps its painted art in <paramref name="cacheFolder"/>, with one more variable in its environment.</summary>
+    public static DesktopRun WithArtCache(string cacheFolder, (string Name, string Value) variable, params string[] args) => Run(Exe, args, null, cacheFolder, variable);
 
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
     public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
-    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, IReadOnlyDictionary<string, string>? variables = null)
+    private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -49,7 +48,7 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             WorkingDirectory = folder ?? "",
         };
         start.Environment[CacheDirectories.OverrideVariable] = cacheFolder;
-        foreach (var (name, value) in variables ?? new Dictionary<string, string>())
+        if (variable is var (name, value))
         {
             start.Environment[name] = value;
         }

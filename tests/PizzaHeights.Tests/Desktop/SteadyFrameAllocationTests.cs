@@ -26,8 +26,9 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         PrepareTower(data, floors: 40);
         var counts = Path.Combine(folder.FullName, "allocations.txt");
 
-        var run = DesktopRun.WithEnvironment(
-            new Dictionary<string, string> { [FrameAllocations.Variable] = counts },
+        var run = DesktopRun.WithArtCache(
+            DesktopRun.ArtCache,
+            (FrameAllocations.Variable, counts),
             "--data-dir", data, "--frames", (WarmUpFrames + CountedFrames).ToString(CultureInfo.InvariantCulture));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");

@@ -31,6 +31,11 @@ public sealed class WindowMemoryTests : IDisposable
         { """{"x":100,"y":80,"width":600,"height":639,"maximised":false}""", ["show"] },
         { """{"x":100,"y":80,"width":-600,"height":-900,"maximised":false}""", ["show"] },
         { """{"x":100,"y":80,"width":600}""", ["show"] },
+        { """{"x":0,"y":0,"width":32768,"height":32768,"maximised":false}""", ["show"] },
+        { """{"x":0,"y":-200,"width":6000,"height":3840,"maximised":false}""", ["place 0,-200 6000x3840", "show"] },
+        { """{"x":0,"y":-200,"width":6001,"height":3840,"maximised":false}""", ["show"] },
+        { """{"x":0,"y":-200,"width":6000,"height":3841,"maximised":false}""", ["show"] },
+        { """{"x":2147483000,"y":0,"width":2147483647,"height":900,"maximised":false}""", ["show"] },
         { "not json at all", ["show"] },
         { "null", ["show"] },
     };

@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using PizzaHeights.Tests.Presentation;
+using PizzaHeights.Tests.Support;
+
 namespace PizzaHeights.Tests.Desktop;
 
 public sealed class WindowTests : IDisposable
@@ -56,6 +60,20 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("--screenshot FILE", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Version_prints_the_number_the_settings_panel_shows_at_its_foot_and_exits_0()
+    {
+        var run = DesktopRun.Start("--version", "--data-dir", Path.Combine(folder.FullName, "never"));
+        using var host = GameHost.Start();
+        host.Click("Canvas/HUD/Settings");
+
+        Assert.Equal(0, run.ExitCode);
+        var printed = Regex.Match(run.Output, @"\APizza Heights (\d+\.\d+\.\d+)\r?\n\z");
+        Assert.True(printed.Success, $"--version printed '{run.Output}'");
+        Assert.Equal($"Version {printed.Groups[1].Value}", host.Text("Canvas/Panels/Settings/Version"));
+        Assert.False(Directory.Exists(Path.Combine(folder.FullName, "never")), "--version started the game");
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -117,8 +117,12 @@ public sealed class BrokenSaveTests
             "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
         {
-            "no damage: negative balances stay (the wallet accepts any debit), a short stock list is filled", "\uFEFF{\"Coin\":-3.5,\"Gem\":-2,\"KitchensLevels\":[7,2],\"KitchenCount\":3,\"KitchensPizzaCount\":[1.25]}",
-            "{\"Coin\":-3.5,\"Gem\":-2,\"ResearchPoint\":0,\"KitchenCount\":3,\"KitchensLevels\":[7,2],\"KitchensPizzaCount\":[1.25,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":2}}"
+            "no damage: a negative coin balance stays (the wallet accepts any debit), a short stock list is filled", "\uFEFF{\"Coin\":-3.5,\"KitchensLevels\":[7,2],\"KitchenCount\":3,\"KitchensPizzaCount\":[1.25]}",
+            "{\"Coin\":-3.5,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":3,\"KitchensLevels\":[7,2],\"KitchensPizzaCount\":[1.25,0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":2}}"
+        },
+        {
+            "counts past what play reaches: negative gems, gems, points and items at int.MaxValue", "{\"Gem\":-2,\"ResearchPoint\":2147483647,\"InventoryItemPiece\":[2147483647,1,-1,0,0,0]}",
+            "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":1000000000,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,\"InventoryItemPiece\":[1000000000,1,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}"
         },
     };
 

@@ -174,7 +174,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
                 var prefs = DataManager.Instiance!;
                 prefs.SetData(DataType.Float, PreferenceKeys.BuffTime, 0, 412.5f, "");
                 prefs.SetData(DataType.Float, PreferenceKeys.BuffMultiply, 0, 2f, "");
-                prefs.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, "Double");
+                prefs.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, "Buff2x");
                 prefs.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, 2, 0f, "");
                 host.Quit();
             }

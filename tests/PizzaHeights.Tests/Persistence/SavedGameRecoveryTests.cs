@@ -52,9 +52,29 @@ public sealed class SavedGameRecoveryTests
             "ply.dat.bak", 33
         },
         {
-            "a list too short, the backup further behind",
+            "a list too short: the clean backup wins though it has fewer floors",
             [("ply.dat", "{\"Coin\":40,\"KitchenCount\":4,\"KitchensLevels\":[7]}"), ("ply.dat.bak", Backup)],
-            "ply.dat", 40
+            "ply.dat.bak", 33
+        },
+        {
+            "items of -5: the clean backup holds them",
+            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":[-5,2,3,0,1,0]}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":[1,2,3,0,1,0]}")],
+            "ply.dat.bak", 33
+        },
+        {
+            "an item list of one: the clean backup holds them",
+            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":[1]}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":[1,2,3,0,1,0]}")],
+            "ply.dat.bak", 33
+        },
+        {
+            "a floor count of 7 flipped to 263: the clean backup has the 7",
+            [("ply.dat", "{\"Coin\":40,\"KitchenCount\":263,\"KitchensLevels\":[9,8,7,6,5,4]}"), ("ply.dat.bak", "{\"Coin\":33,\"KitchenCount\":7,\"KitchensLevels\":[9,8,7,6,5,4]}")],
+            "ply.dat.bak", 33
+        },
+        {
+            "a floor count of 7 read as 8 with the levels intact: no floor is granted",
+            [("ply.dat", "{\"Coin\":40,\"KitchenCount\":8,\"KitchensLevels\":[9,8,7,6,5,4]}"), ("ply.dat.bak", "{\"Coin\":33,\"KitchenCount\":7,\"KitchensLevels\":[9,8,7,6,5,4]}")],
+            "ply.dat.bak", 33
         },
         { "a kitchen count of 100000", [("ply.dat", "{\"Coin\":40,\"KitchenCount\":100000}")], "ply.dat", 40 },
         { "more levels than floors", [("ply.dat", "{\"Coin\":40,\"KitchensLevels\":[3,9,9]}")], "ply.dat", 40 },

@@ -93,6 +93,10 @@ public class SavedGameTextTests
     [InlineData("null")]
     [InlineData("{\"Coin\":100,\"KitchenCount\":0,\"KitchensLevels\":[1]}")]
     [InlineData("{\"Coin\":100,\"KitchenCount\":3,\"KitchensLevels\":[5,0]}")]
+    [InlineData("{\"Coin\":100,\"Gem\":-1}")]
+    [InlineData("{\"Coin\":100,\"Gem\":2147483647}")]
+    [InlineData("{\"Coin\":100,\"ResearchPoint\":2147483647}")]
+    [InlineData("{\"Coin\":100,\"InventoryItemPiece\":[0,0,2147483647,0,0,0]}")]
     public void A_signed_text_whose_record_is_unreadable_or_would_lose_progress_when_mended_is_refused(string json)
     {
         Assert.Equal(SavedGameTextProblem.Damaged, SavedGameText.Read(Signed(Deflated(Encoding.UTF8.GetBytes(json)))).Problem);

@@ -95,7 +95,7 @@ public class KeyboardShortcutsTests
 
         host.Press(Key.U);
 
-        Assert.True(host.IsShown("Canvas/Panels/ElevatorPanel/UpgradeButton/NotEnoughCoins"));
+        Assert.True(host.IsShown("Canvas/Panels/ElevatorPanel/UpgradeButton/" + PricedButtons.MessageName));
         Assert.Equal(1, Chain.Cabin.Level);
     }
 

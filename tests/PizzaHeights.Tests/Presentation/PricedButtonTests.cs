@@ -3,6 +3,7 @@ using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
+using PizzaHeights.Scene;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;
 
@@ -28,15 +29,6 @@ public class PricedButtonTests
         { KitchenUpgrade, "Upgrade", "kitchen" },
         { ElevatorUpgrade, "Upgrade", "elevator" },
         { SalesUpgrade, "Upgrade", "sales" },
-    };
-
-    /// <summary>The purchases, each with the control that opens it (none for the floor on sale) and what it raises.</summary>
-    public static TheoryData<string?, string, string> Purchases => new()
-    {
-        { FloorButton, KitchenUpgrade, "kitchen" },
-        { ElevatorButton, ElevatorUpgrade, "elevator" },
-        { SalesButton, SalesUpgrade, "sales" },
-        { null, UnlockButton, "floor" },
     };
 
     [Theory]
@@ -70,49 +62,54 @@ public class PricedButtonTests
     }
 
     [Theory]
-    [MemberData(nameof(Purchases))]
-    public void A_click_the_coins_cannot_pay_buys_nothing_and_says_so_with_a_shake_and_a_sound(string? opener, string path, string what)
+    [MemberData(nameof(PricedControls.Names), MemberType = typeof(PricedControls))]
+    public void A_priced_control_the_wallet_just_pays_is_bright_and_a_press_acts_without_a_word_of_complaint(string name)
     {
-        using var host = Game.Running();
-        OpenIf(host, opener);
-        SetCoins(Price(what) - 1);
-        var before = (Coins: Game.Wallet.GetCoin(), Level: LevelOf(what));
-        var button = host.World.Find(path)!;
-        var rest = button.LocalPosition;
-
-        host.Click(path);
+        var control = PricedControls.All[name];
+        using var host = control.Reach();
+        control.SetBalance(control.LeastPaying);
         host.Step();
+        var effect = control.Effect();
+
+        Assert.False(host.World.Find(control.Path)!.GetComponent<Button>()!.Dimmed, $"{name} is greyed though the wallet pays it");
+        host.Click(control.Path);
         host.Step();
 
-        Assert.Equal(before, (Game.Wallet.GetCoin(), LevelOf(what)));
-        Assert.True(host.IsShown(path + "/NotEnoughCoins"), "no message");
-        Assert.Equal("Not enough coins", host.Text(path + "/NotEnoughCoins"));
-        Assert.False(host.IsShown(path + "/Price"), "the message shares the button with the price");
-        Assert.NotEqual(rest, button.LocalPosition);
-        Assert.Contains("not-enough-coins", host.Audio.Audible);
-
-        host.RunFor(NotEnoughCoins.ShowSeconds);
-
-        Assert.Equal(rest, button.LocalPosition);
-        Assert.False(host.IsShown(path + "/NotEnoughCoins"));
-        Assert.True(host.IsShown(path + "/Caption") && host.IsShown(path + "/Price") && host.IsShown(path + "/Coin"));
+        Assert.NotEqual(effect, control.Effect());
+        Assert.False(host.World.Find(control.Path)?.Find(PricedButtons.MessageName)?.ActiveInHierarchy ?? false, $"{name}: a paid press was answered as unpaid");
+        Assert.DoesNotContain("not-enough-coins", host.Audio.Audible);
     }
 
     [Theory]
-    [MemberData(nameof(Purchases))]
-    public void A_click_the_coins_pay_exactly_buys_without_a_word_of_complaint(string? opener, string path, string what)
+    [MemberData(nameof(PricedControls.Names), MemberType = typeof(PricedControls))]
+    public void A_priced_control_one_unit_short_is_greyed_and_a_press_buys_nothing_and_says_why_with_a_shake_and_a_low_note(string name)
     {
-        using var host = Game.Running();
-        OpenIf(host, opener);
-        SetCoins(Price(what));
-        var level = LevelOf(what);
+        var control = PricedControls.All[name];
+        using var host = control.Reach();
+        control.SetBalance(control.LeastPaying - 1);
+        host.Step();
+        var before = (Balance: PricedControl.Balance(control.Currency), Effect: control.Effect());
+        var button = host.World.Find(control.Path)!;
+        var rest = button.LocalPosition;
 
-        host.Click(path);
+        Assert.True(button.GetComponent<Button>()!.Dimmed, $"{name} is bright one unit short");
+        host.Click(control.Path);
+        host.Step();
         host.Step();
 
-        Assert.Equal(level + 1, LevelOf(what));
-        Assert.False(host.World.Find(path)?.Find("NotEnoughCoins")?.ActiveInHierarchy ?? false, "a paid purchase was answered as unpaid");
-        Assert.DoesNotContain("not-enough-coins", host.Audio.Audible);
+        Assert.Equal(before, (PricedControl.Balance(control.Currency), control.Effect()));
+        var message = control.Path + "/" + PricedButtons.MessageName;
+        Assert.True(host.IsShown(message), $"{name} says nothing");
+        Assert.Equal(control.Message, host.Text(message).Replace('\n', ' '));
+        Assert.False(host.IsShown(control.Path + "/Price"), "the message shares the button with the price");
+        Assert.NotEqual(rest, button.LocalPosition);
+        Assert.Contains("not-enough-coins", host.Audio.Audible);
+
+        host.RunFor(NotEnough.ShowSeconds);
+
+        Assert.Equal(rest, button.LocalPosition);
+        Assert.False(host.IsShown(message));
+        Assert.True(host.IsShown(control.Path + "/Price"));
     }
 
     [Fact]
@@ -129,7 +126,7 @@ public class PricedButtonTests
         host.Step();
 
         Assert.True(button.GetComponent<Button>()!.Dimmed);
-        Assert.True(host.IsShown(KitchenUpgrade + "/NotEnoughCoins"));
+        Assert.True(host.IsShown(KitchenUpgrade + "/" + PricedButtons.MessageName));
         Assert.Equal(1, Chain.Floor(0).Level);
     }
 
@@ -145,8 +142,8 @@ public class PricedButtonTests
             host.RunFor(0.1);
         }
 
-        Assert.True(host.IsShown(KitchenUpgrade + "/NotEnoughCoins"));
-        host.RunFor(NotEnoughCoins.ShowSeconds);
+        Assert.True(host.IsShown(KitchenUpgrade + "/" + PricedButtons.MessageName));
+        host.RunFor(NotEnough.ShowSeconds);
         Assert.Equal(rest, button.LocalPosition);
         Assert.Equal(5, host.Audio.Audible.Count(clip => clip == "not-enough-coins"));
     }
@@ -192,27 +189,11 @@ public class PricedButtonTests
         }
     }
 
-    private static void OpenIf(HeadlessHost host, string? opener)
-    {
-        if (opener is not null)
-        {
-            host.Click(opener);
-        }
-    }
-
     private static void SetCoins(double coins) => Game.Wallet.AddCoin(coins - Game.Wallet.GetCoin());
 
     private static double Price(string what) => what switch
     {
         "floor" => Chain.Tower.newFloorPrice,
         _ => StationFigures.Of(what).Price,
-    };
-
-    private static int LevelOf(string what) => what switch
-    {
-        "kitchen" => Chain.Floor(0).Level,
-        "elevator" => Chain.Cabin.Level,
-        "sales" => Chain.Sales.Level,
-        _ => Chain.Tower.kitchens.Count,
     };
 }

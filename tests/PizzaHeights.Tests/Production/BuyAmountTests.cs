@@ -110,7 +110,7 @@ public class BuyAmountTests
         host.Click(Panel(station) + "UpgradeButton");
 
         Assert.True(greyed);
-        Assert.True(host.World.Find(Panel(station) + "UpgradeButton/NotEnoughCoins")!.ActiveInHierarchy);
+        Assert.True(host.World.Find(Panel(station) + "UpgradeButton/" + PizzaHeights.Scene.PricedButtons.MessageName)!.ActiveInHierarchy);
         Assert.Equal((1, coins), (StationFigures.LevelOf(station), Game.Wallet.GetCoin()));
         host.Click(Panel(station) + "BuyAmount/One");
         host.Step();

@@ -73,21 +73,6 @@ public class SpinWheelTests
     }
 
     [Fact]
-    public void A_spin_press_before_any_other_reward_button_does_nothing()
-    {
-        using var host = Start();
-        host.RunFor(5);
-
-        host.Click(WheelEntry);
-        host.Click(WheelCard + "/Spin");
-        host.RunFor(1);
-
-        Assert.Null(host.Ads().Showing);
-        Assert.False(DataManager.Instiance!.HasKey(PreferenceKeys.LastSpinDate));
-        Assert.True(Wheel.isUseable);
-    }
-
-    [Fact]
     public void With_no_stored_date_the_wheel_is_available_at_once()
     {
         using var host = Start();

@@ -12,14 +12,14 @@ internal sealed class FolderAtMinute(TempFolder folder, long? stopAt) : IMinuteL
 
     public string[] Names { get; private set; } = [];
 
-    public void Write(long minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
+    public void Write(MinuteState minute, double coins, double coinsEarned, PizzaLedger ledger, TowerState tower)
     {
-        if (minute == 1)
+        if (minute.Minute == 1)
         {
             Names = folder.Names();
         }
 
-        if (minute == stopAt)
+        if (minute.Minute == stopAt)
         {
             stop.Cancel();
         }

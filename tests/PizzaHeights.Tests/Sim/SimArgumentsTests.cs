@@ -15,7 +15,7 @@ public class SimArgumentsTests
         { ["--bot", "greedy", "--bot", "balanced", "--plot", "docs/pace.png"], "run 3600 Greedy+Balanced - - docs/pace.png" },
         { ["--bot", "balanced", "--seconds", "60", "--bot", "none", "--bot", "greedy"], "run 60 Balanced+None+Greedy - - -" },
         { ["--bot", "greedy", "--bot", "greedy"], "error --bot greedy is given more than once" },
-        { ["--bot", "greedy", "--bot", "smart"], "error --bot is 'none', 'greedy' or 'balanced', not 'smart'" },
+        { ["--bot", "greedy", "--bot", "smart"], "error --bot is 'none', 'greedy', 'balanced' or 'full', not 'smart'" },
         { ["--plot"], "error --plot needs a value" },
         { ["--plot", "a.png", "--plot", "b.png"], "error --plot is given more than once" },
         { ["--help"], "help" },
@@ -30,9 +30,17 @@ public class SimArgumentsTests
         { ["--seconds"], "error --seconds needs a value" },
         { ["--seconds", "--bot", "greedy"], "error --seconds needs a value" },
         { ["--data-dir", ""], "error --data-dir needs a value" },
-        { ["--bot", "smart"], "error --bot is 'none', 'greedy' or 'balanced', not 'smart'" },
-        { ["--bot", "Greedy"], "error --bot is 'none', 'greedy' or 'balanced', not 'Greedy'" },
+        { ["--bot", "smart"], "error --bot is 'none', 'greedy', 'balanced' or 'full', not 'smart'" },
+        { ["--bot", "Greedy"], "error --bot is 'none', 'greedy', 'balanced' or 'full', not 'Greedy'" },
         { ["--csv", "a.csv", "--csv", "b.csv"], "error --csv is given more than once" },
+        { ["--bot", "full", "--sessions", "15/8", "--seconds", "2592000"], "run 2592000 Full - - - 15/8" },
+        { ["--sessions", "2.5/0.5"], "run 3600 None - - - 2.5/0.5" },
+        { ["--sessions", "15"], "error --sessions is MINUTES/HOURS" },
+        { ["--sessions", "15/0"], "error --sessions is MINUTES/HOURS" },
+        { ["--sessions", "0.5/8"], "error --sessions is MINUTES/HOURS" },
+        { ["--sessions", "15/8/2"], "error --sessions is MINUTES/HOURS" },
+        { ["--sessions", "-15/8"], "error --sessions is MINUTES/HOURS" },
+        { ["--sessions", "15/8", "--sessions", "15/8"], "error --sessions is given more than once" },
         { ["--frames", "10"], "error unknown option '--frames'" },
         { ["3600"], "error unknown option '3600'" },
         { ["--help", "--fast"], "error unknown option '--fast'" },
@@ -51,7 +59,7 @@ public class SimArgumentsTests
     public void The_usage_names_every_option()
     {
         Assert.All(
-            ["--seconds N", "--bot none", "--bot greedy", "--bot balanced", "--data-dir DIR", "--csv FILE", "--plot FILE", "--help"],
+            ["--seconds N", "--bot none", "--bot greedy", "--bot balanced", "--bot full", "--sessions M/H", "--data-dir DIR", "--csv FILE", "--plot FILE", "--help"],
             part => Assert.Contains(part, SimArguments.Usage));
     }
 
@@ -61,7 +69,7 @@ public class SimArgumentsTests
         { ShowHelp: true } => "help",
         { Options: { } options } => string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"run {options.Seconds} {string.Join('+', options.Bots)} {options.DataDirectory ?? "-"} {options.CsvFile ?? "-"} {options.PlotFile ?? "-"}"),
+            $"run {options.Seconds} {string.Join('+', options.Bots)} {options.DataDirectory ?? "-"} {options.CsvFile ?? "-"} {options.PlotFile ?? "-"}{(options.Sessions is { } plan ? $" {plan}" : "")}"),
         _ => "nothing",
     };
 }

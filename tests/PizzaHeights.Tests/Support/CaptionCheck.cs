@@ -9,16 +9,17 @@ namespace PizzaHeights.Tests.Support;
 /// Tells whether a caption a player reads is written in a given language: it must be one of that
 /// language's texts with its arguments put in, or carry no word at all (an amount, a star), or be a
 /// language's own name on its button, or a key's name as the keyboards print it. So a caption left in English, or written into the code in any
-/// language, is caught whether or not it sits in a table.
+/// language, is caught whether or not it sits in a table. A text broken over two lines to fit its box reads as the one it was.
 /// </summary>
 public static partial class CaptionCheck
 {
     public static IEnumerable<string> NotWrittenIn(string code, IEnumerable<(string Path, string Text)> captions)
     {
         var table = StringTables.Current.Single(candidate => candidate.Locale.Code == code);
-        var patterns = table.Texts.Values.Select(Pattern).ToList();
+        var patterns = table.Texts.Values.Select(text => Pattern(text.Replace('\n', ' '))).ToList();
         var names = StringTables.Current.Select(candidate => candidate.Locale.Name).ToHashSet();
         return captions
+            .Select(caption => (caption.Path, Text: caption.Text.Replace('\n', ' ')))
             .Where(caption => Word().IsMatch(Tag().Replace(caption.Text, "")) && !names.Contains(caption.Text) && !IsKeyName(caption.Text) && !patterns.Exists(pattern => pattern.IsMatch(caption.Text)))
             .Select(caption => $"{caption.Path}: \"{caption.Text}\"");
     }

@@ -54,11 +54,16 @@ public static class RewardGame
         host.RunFor(host.Ads().LoadSeconds + 0.1);
     }
 
-    /// <summary>Opens the wheel, presses spin, watches the ad and lets the wheel turn to its end.</summary>
+    /// <summary>Opens the wheel, presses spin, waits for the ad if none was ready, watches it and lets the wheel turn to its end.</summary>
     public static void SpinToTheEnd(this HeadlessHost host)
     {
         host.Click(WheelEntry);
         host.Click(WheelCard + "/Spin");
+        if (host.Ads().Showing is null)
+        {
+            host.RunFor(host.Ads().LoadSeconds + 0.1);
+        }
+
         host.WatchAd();
         host.RunFor(Wheel.timeRotate + 0.5);
     }

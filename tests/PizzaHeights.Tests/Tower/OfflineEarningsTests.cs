@@ -17,7 +17,7 @@ public class OfflineEarningsTests
         { "three days pay two hours", 3 * 24 * 3600, null, 0f, 120, "02h 00m" },
         { "a clock set back pays nothing", -3600, null, 0f, 0, null },
         { "a buff that ran out adds its own minutes", 30 * 60, 600f, 3f, 30, "00h 30m" },
-        { "a buff that lasted multiplies it all", 30 * 60, 7200f, 3f, 30, "00h 30m" },
+        { "a buff that lasted multiplies it all", 10 * 60, 900f, 3f, 10, "00h 10m" },
         { "a multiplier of 1 is no buff", 30 * 60, 600f, 1f, 30, "00h 30m" },
     };
 
@@ -175,6 +175,7 @@ public class OfflineEarningsTests
     {
         host.Restart();
         var prefs = DataManager.Instiance!;
+        prefs.SetData(DataType.String, PreferenceKeys.BuffName, 0, 0f, "Buff3x");
         prefs.SetData(DataType.Float, PreferenceKeys.BuffTime, 0, secondsLeft, "");
         prefs.SetData(DataType.Float, PreferenceKeys.BuffMultiply, 0, multiplier, "");
         host.Quit();

@@ -126,6 +126,9 @@ public class PrestigeTests
         Game.Record.prestigeLevel = prestigeLevel;
         Game.Record.prestigeEXP = experience;
         Game.Record.Coin = 123456;
+
+        // A level below 1 is mended, and a mended record loses to a clean backup that differs: the record is the only copy.
+        File.Delete(Path.Combine(host.DataDirectory, Game.SaveFile + ".bak"));
         host.RestartWithFloors(levels);
         return host;
     }

@@ -131,6 +131,8 @@ public class TowerFloorsTests
         Game.Record.KitchensPizzaCount = [5];
         DataManagerJson.PlayerDataSet.Save();
 
+        // The mended record would lose to the clean backup of the first frame, which holds another tower.
+        File.Delete(Path.Combine(host.DataDirectory, Game.SaveFile + ".bak"));
         host.Restart();
         host.Step();
 

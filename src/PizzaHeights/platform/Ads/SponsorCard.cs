@@ -9,7 +9,7 @@ namespace PizzaHeights.Platform.Ads;
 /// <summary>
 /// The sponsor's card over everything on the screen, with its countdown and close button. It is a root
 /// of its own, made after all others, so it draws and catches the pointer on top; closing it takes it
-/// away, and with it any reward not yet earned.
+/// away, and with it any reward not yet earned; a reward earned is paid even if it is closed at once.
 /// </summary>
 public sealed class SponsorCard : Behaviour
 {
@@ -55,7 +55,9 @@ public sealed class SponsorCard : Behaviour
         }
 
         countdown.Text = Earned;
-        World.Services.Completions.Post(this, earned);
+
+        // Earned is earned: the card may be closed before the answer's frame comes, and must not take the reward with it.
+        World.Services.Completions.Post(null, earned);
     }
 
     private static string Counting(int secondsLeft) =>

@@ -2,8 +2,8 @@ namespace PizzaHeights.Platform.Files;
 
 /// <summary>
 /// What a copy read from the disk needed before the game could use it: one line per value mended, and
-/// whether any of them may have cost the player progress (a floor, a level, a balance), in which case an
-/// older copy that needs nothing is the better one to load.
+/// whether any of them changed what the player holds (a floor, a level, a balance, an item), up or down,
+/// in which case an older copy that needs nothing is the better one to load.
 /// </summary>
 public sealed class Mending
 {

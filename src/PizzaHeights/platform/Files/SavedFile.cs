@@ -135,15 +135,15 @@ public sealed class SavedFile
     /// <summary>
     /// The newest complete copy of the record, or null when there is none. Every copy on the disk is a
     /// candidate, newest first: a temporary file whose rename never happened, the file, a temporary
-    /// backup, the backup. The newest that reads wins, unless its repairs may have cost progress and an
-    /// older copy that needs none is ahead of it (<paramref name="isBehind"/> of the repaired and the older
-    /// record). No copy that held progress is lost: one that cannot be read, one newer than the winner, and
+    /// backup, the backup. The newest that reads wins, unless its repairs changed what the player holds
+    /// and an older copy that needs none holds something else (<paramref name="holdsOtherwise"/> of the
+    /// repaired and the older record): a repair cannot tell progress lost from progress granted. No copy that held progress is lost: one that cannot be read, one newer than the winner, and
     /// the winner itself when it needs repairs are kept aside under a name that says so, and never written
     /// over; each gets a log line. <paramref name="parse"/> throws <see cref="InvalidDataException"/> on bad
     /// content. <paramref name="mustRewrite"/> says the record is not what the file holds (it came from
     /// another copy or was repaired): the caller saves it.
     /// </summary>
-    public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> isBehind, out bool mustRewrite)
+    public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> holdsOtherwise, out bool mustRewrite)
         where T : class
     {
         FinishFlushInFlight();
@@ -155,7 +155,7 @@ public sealed class SavedFile
             SavedCopy<T>.Read(files, backupTempName, true, parse, mend),
             SavedCopy<T>.Read(files, BackupName, false, parse, mend),
         ];
-        var chosen = Choose(copies, isBehind);
+        var chosen = Choose(copies, holdsOtherwise);
         var newer = true;
         foreach (var copy in copies)
         {
@@ -179,7 +179,7 @@ public sealed class SavedFile
     public T? Load<T>(Func<byte[], T> parse, out bool mustRewrite)
         where T : class => Load(parse, _ => new Mending(), (_, _) => false, out mustRewrite);
 
-    private static SavedCopy<T>? Choose<T>(SavedCopy<T>[] newestFirst, Func<T, T, bool> isBehind)
+    private static SavedCopy<T>? Choose<T>(SavedCopy<T>[] newestFirst, Func<T, T, bool> holdsOtherwise)
         where T : class
     {
         var newest = Array.Find(newestFirst, copy => copy.Record is not null);
@@ -189,7 +189,7 @@ public sealed class SavedFile
         }
 
         var clean = Array.Find(newestFirst, copy => copy.IsClean);
-        return clean is not null && isBehind(newest.Record!, clean.Record!) ? clean : newest;
+        return clean is not null && holdsOtherwise(newest.Record!, clean.Record!) ? clean : newest;
     }
 
     /// <summary>Deletes the file with its backup, so no copy brings it back.</summary>

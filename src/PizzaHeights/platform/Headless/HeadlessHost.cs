@@ -66,7 +66,7 @@ public sealed class HeadlessHost : IDisposable
 
     public bool HasQuit { get; private set; }
 
-    /// <summary>One frame: time moves by <paramref name="deltaSeconds"/>; while paused only real time does.</summary>
+    /// <summary>One frame: time moves by <paramref name="deltaSeconds"/>; while paused only real time does, and the services' due answers run.</summary>
     public void Step(float deltaSeconds = DefaultStepSeconds)
     {
         if (HasQuit)
@@ -77,7 +77,7 @@ public sealed class HeadlessHost : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(deltaSeconds));
         if (IsPaused)
         {
-            World.SyncRealTime();
+            World.Rest();
         }
         else
         {
@@ -209,6 +209,7 @@ public sealed class HeadlessHost : IDisposable
     private World StartProcess()
     {
         GameProcess.Begin();
+        options.ProcessBegun();
         Files = options.Files(new DiskFileSystem(DataDirectory));
         var completions = new CompletionQueue();
         Services.Connect(completions);

@@ -45,6 +45,9 @@ public sealed record HeadlessOptions
     /// <summary>Makes each process's ad service: the fake a test drives, unless a test asks for another.</summary>
     public Func<IRewardedAdService> Ads { get; init; } = () => new HeadlessAds();
 
+    /// <summary>Runs as each process of the host begins, before its world is built: a test sets up what the process holds.</summary>
+    public Action ProcessBegun { get; init; } = () => { };
+
     /// <summary>Another game-services client for each game process (the desktop's local one, say) instead of the fake.</summary>
     public Func<HeadlessHost, CompletionQueue, IGameServicesClient>? GameServices { get; init; }
 }

@@ -5,12 +5,12 @@ using PizzaHeights.Platform.Widgets;
 namespace PizzaHeights.Presentation;
 
 /// <summary>
-/// Answers a click that the coins cannot pay, which the purchase itself ignores: for a moment the
-/// button says "Not enough coins" in place of its caption and price, shakes, and a short low sound plays.
+/// Answers a click that the wallet cannot pay, which the purchase itself ignores: for a moment the
+/// button says "Not enough coins" (or gems, or research points) in place of its caption and price,
+/// shakes, and a short low sound plays.
 /// </summary>
-public sealed class NotEnoughCoins : Behaviour
+public sealed class NotEnough : Behaviour
 {
-    public const string MessageKey = "coins.notEnough";
     public const float ShowSeconds = 1.2f;
     public const float ShakeSeconds = 0.4f;
     private const float ShakesPerSecond = 14f;
@@ -31,9 +31,9 @@ public sealed class NotEnoughCoins : Behaviour
     /// Listens to the button at once, before the purchase's own listener is added, so it judges the coins
     /// as they stood before the click and never mistakes a purchase just paid for one that could not be.
     /// </summary>
-    public static NotEnoughCoins Attach(PricedButton priced, GameObject message, GameObject[] face, float shakeDistance)
+    public static NotEnough Attach(PricedButton priced, GameObject message, GameObject[] face, float shakeDistance)
     {
-        var feedback = priced.GameObject.AddComponent<NotEnoughCoins>();
+        var feedback = priced.GameObject.AddComponent<NotEnough>();
         feedback.priced = priced;
         feedback.message = message;
         feedback.face = face;
@@ -41,6 +41,14 @@ public sealed class NotEnoughCoins : Behaviour
         priced.GameObject.GetComponent<Button>()!.OnClick.Add(feedback.Check);
         return feedback;
     }
+
+    /// <summary>The words of the answer, after what the button asks the wallet for.</summary>
+    public static string MessageKey(Currency currency) => currency switch
+    {
+        Currency.Gems => "gems.notEnough",
+        Currency.ResearchPoints => "researchPoints.notEnough",
+        _ => "coins.notEnough",
+    };
 
     public void Check()
     {
