@@ -2,18 +2,25 @@ namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
 /// When the next frame is drawn. A window the player looks at is drawn 60 times a second; one that rests
-/// (not focused, or minimised) 20 times, since nobody follows it closely there and every frame drawn is
-/// processor time an idle game left open for hours spends. The game's fixed steps do not change with it:
-/// a resting frame pays the three steps its 1/20 s owes (see <see cref="FixedStep"/>).
+/// (not focused, or minimised) 10 times, since nobody follows it closely there and every frame drawn is
+/// processor time an idle game left open for hours spends (on a software renderer, tens of milliseconds
+/// a frame). The game's fixed steps do not change with it: a resting frame pays the six steps its 1/10 s
+/// owes, and may pay up to <see cref="RestingMaxStepsPerFrame"/> before a stall is forgotten (see
+/// <see cref="FixedStep"/>).
 /// </summary>
 public sealed class FrameSchedule
 {
     public const double FramesPerSecond = 60d;
-    public const double RestingFramesPerSecond = 20d;
+    public const double RestingFramesPerSecond = 10d;
+
+    /// <summary>Room for a resting frame's six steps and a late frame's few more, as a focused frame has for its one.</summary>
+    public const int RestingMaxStepsPerFrame = 9;
 
     private double nextFrame;
 
     public bool IsResting { get; set; }
+
+    public int MaxStepsPerFrame => IsResting ? RestingMaxStepsPerFrame : FixedStep.MaxPerFrame;
 
     public double IntervalSeconds => 1d / (IsResting ? RestingFramesPerSecond : FramesPerSecond);
 

@@ -18,7 +18,7 @@ public sealed class RealTimePacing : FramePacing
     public override int StepsThisFrame(int scripted)
     {
         var now = clock.RealSeconds;
-        var owed = last is { } previous ? steps.StepsFor(now - previous) : 1;
+        var owed = last is { } previous ? steps.StepsCapped(now - previous, schedule.MaxStepsPerFrame) : 1;
         last = now;
         return owed;
     }

@@ -9,8 +9,9 @@ public class FrameScheduleTests
     public static TheoryData<bool, double, int> Windows => new()
     {
         { false, 0.004, 600 },
-        { true, 0.004, 200 },
-        { true, 0.030, 200 },
+        { true, 0.004, 100 },
+        { true, 0.030, 100 },
+        { true, 0.120, 84 },
         { false, 0.030, 334 },
     };
 
@@ -29,13 +30,13 @@ public class FrameScheduleTests
     public void A_press_while_resting_is_taken_at_once_and_the_frames_go_on_from_there()
     {
         var schedule = new FrameSchedule { IsResting = true };
-        Assert.Equal(0.05, schedule.NextFrame(0.0), 6);
+        Assert.Equal(0.1, schedule.NextFrame(0.0), 6);
 
         schedule.Wake(0.012);
 
-        Assert.Equal(0.062, schedule.NextFrame(0.015), 6);
+        Assert.Equal(0.112, schedule.NextFrame(0.015), 6);
         schedule.IsResting = false;
-        Assert.Equal(0.062 + (1d / 60d), schedule.NextFrame(0.07), 6);
+        Assert.Equal(0.112 + (1d / 60d), schedule.NextFrame(0.12), 6);
     }
 
     /// <summary>The desktop loop's pacing on a clock of its own: steps owed, drawing, then the wait for the next frame.</summary>
@@ -46,13 +47,13 @@ public class FrameScheduleTests
         var (now, last, frames, steps) = (0d, 0d, 0, 0);
         while (now < seconds)
         {
-            steps += fixedSteps.StepsFor(now - last);
+            steps += fixedSteps.StepsCapped(now - last, schedule.MaxStepsPerFrame);
             last = now;
             frames++;
             now += drawSeconds;
             now = Math.Max(now, schedule.NextFrame(now));
         }
 
-        return (frames, steps + fixedSteps.StepsFor(now - last), now);
+        return (frames, steps + fixedSteps.StepsCapped(now - last, schedule.MaxStepsPerFrame), now);
     }
 }
