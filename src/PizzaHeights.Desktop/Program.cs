@@ -131,16 +131,15 @@ public static class Program
                 Console.Error.WriteLine($"warning: {unlocked}");
             }
 
-            return Run(options, dataDirectory);
+            return Run(options, dataDirectory, folderLock.Problem is not null);
         }
     }
 
-    private static int Run(LaunchOptions options, string dataDirectory)
+    private static int Run(LaunchOptions options, string dataDirectory, bool folderUnlocked)
     {
         try
         {
-            new DesktopHost(options, dataDirectory).Run();
-            return 0;
+            return new DesktopHost(options, dataDirectory, folderUnlocked).Run();
         }
         catch (BadClickException badClick)
         {

@@ -20,14 +20,28 @@ namespace PizzaHeights.Desktop.Hosting;
 /// <summary>
 /// Runs the game in a window until it closes: each drawn frame gathers input, runs the fixed game steps
 /// the pacing owes (see <see cref="FixedStep"/>), then draws and plays what the world holds, and waits
-/// for the next frame while reading the mouse and keys.
+/// for the next frame while reading the mouse and keys. It quits as a close does on the first request,
+/// the window's or a signal's (see <see cref="QuitRequest"/>).
 /// </summary>
-public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
+public sealed class DesktopHost(LaunchOptions options, string dataDirectory, bool folderUnlocked = false)
 {
     private readonly ConsoleLog log = new();
     private readonly FramePacing pacing = FramePacing.For(options);
+    private readonly QuitRequest quit = new();
+    private readonly SlowFrames slowFrames = SlowFrames.From(Environment.GetEnvironmentVariable);
 
-    public void Run()
+    /// <summary>Plays until the quit; the process's exit code, which tells a quit on a signal from a close.</summary>
+    public int Run()
+    {
+        using (quit)
+        {
+            RunWindow();
+        }
+
+        return quit.ExitCode;
+    }
+
+    private void RunWindow()
     {
         // The letters and the authored values need no window: they are made and read while it opens.
         GameWindow.QuietLog();
@@ -144,6 +158,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             Language = options.Language,
             FileWriter = fileWriter,
             Clipboard = new RaylibClipboard(),
+            FolderUnlocked = folderUnlocked,
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
         world.Build();
@@ -157,6 +172,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         var mouse = new MouseInput();
         var keyboard = new KeyboardInput();
         mouse.Turn(options.Wheel);
+        mouse.Listen(log);
         var script = new ScriptedInput(options.Script);
         var frames = 0;
 
@@ -167,10 +183,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             ReadDevices(mouse, keyboard);
 
             // A minimised game takes no steps, so a press it still holds must not cut every wait short.
-            return !lifecycle.IsPaused && (mouse.HasPress || keyboard.HasPress);
+            return !lifecycle.IsPaused && (mouse.HasWaiting || keyboard.HasWaiting);
         };
         var allocations = FrameAllocations.For(options);
-        while (!Raylib.WindowShouldClose())
+        while (!quit.IsAsked)
         {
             allocations?.Begin(output.TextsChanged);
             var fit = GameWindow.CurrentFit();
@@ -191,6 +207,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
+            slowFrames.Rest();
             ShowFrame(output, world, fit, frames + 1, planned.Picture);
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
@@ -201,6 +218,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             {
                 break;
             }
+        }
+
+        // The clicks and keys that came before the quit are played before it, in their order.
+        while (!lifecycle.IsPaused && (mouse.HasWaiting || keyboard.HasWaiting))
+        {
+            RunSteps(world, mouse, keyboard, GameWindow.CurrentFit(), 1);
         }
 
         allocations?.Write();
@@ -228,11 +251,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
             }
         });
 
-    /// <summary>Once per Raylib poll exactly: the wheel's movement is counted per poll.</summary>
-    private static void ReadDevices(MouseInput mouse, KeyboardInput keyboard)
+    /// <summary>Once per Raylib poll exactly: the wheel's movement and the close are reported for one poll only.</summary>
+    private void ReadDevices(MouseInput mouse, KeyboardInput keyboard)
     {
         mouse.Poll();
         keyboard.Poll();
+        quit.ReadWindow();
     }
 
     private void RunSteps(World world, MouseInput mouse, KeyboardInput keyboard, Letterbox fit, int steps)
@@ -240,16 +264,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory)
         for (var step = 0; step < steps; step++)
         {
             pacing.BeforeStep();
-            if (step == 0)
-            {
-                mouse.Gather(world.Input, fit);
-                keyboard.Gather(world.Input);
-            }
-            else
-            {
-                MouseInput.Continue(world.Input);
-            }
-
+            mouse.Gather(world.Input, fit, firstStep: step == 0);
+            keyboard.Gather(world.Input);
             world.Step(FixedStep.Seconds);
         }
     }

@@ -4,16 +4,17 @@ using Raylib_cs;
 namespace PizzaHeights.Desktop.Hosting;
 
 /// <summary>
-/// Reads the keys the game listens to into its input snapshot. Raylib queues every key press of a frame,
-/// also one already released again, so the queue is drained each drawn frame and the presses wait for
-/// the next game step, as the mouse's do.
+/// Reads the keys the game listens to into its input snapshot. Raylib queues every key press of a poll,
+/// also one already released again, so the queue is drained after each poll and the presses wait, in
+/// their order, for the game's steps, one a step as the mouse's changes: a key pressed twice between
+/// two steps acts twice.
 /// </summary>
 public sealed class KeyboardInput
 {
-    private readonly List<Key> pressedSinceGather = [];
+    private readonly Queue<Key> waiting = new();
 
-    /// <summary>A key has been pressed since the last step took the keys.</summary>
-    public bool HasPress => pressedSinceGather.Count > 0;
+    /// <summary>Presses that no step has taken yet.</summary>
+    public bool HasWaiting => waiting.Count > 0;
 
     public void Poll()
     {
@@ -27,17 +28,15 @@ public sealed class KeyboardInput
     }
 
     /// <summary>A key press asked for by the command line, taken with the next step as the player's own.</summary>
-    public void Press(Key key) => pressedSinceGather.Add(key);
+    public void Press(Key key) => waiting.Enqueue(key);
 
-    /// <summary>Adds the presses to a step's input; call it after the mouse has started the snapshot.</summary>
+    /// <summary>Adds the next press that waits to a step's input; call it after the mouse has started the snapshot.</summary>
     public void Gather(InputState input)
     {
-        foreach (var key in pressedSinceGather)
+        if (waiting.TryDequeue(out var key))
         {
             input.Press(key);
         }
-
-        pressedSinceGather.Clear();
     }
 
     private static Key? GameKey(KeyboardKey key) => key switch

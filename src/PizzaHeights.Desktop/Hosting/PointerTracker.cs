@@ -3,38 +3,61 @@ using PizzaHeights.Platform.Input;
 
 namespace PizzaHeights.Desktop.Hosting;
 
-/// <summary>Turns the left mouse button into the first touch, frame by frame, as a finger would report it.</summary>
+/// <summary>
+/// Turns the left mouse button's changes, kept in the order they came, into the first touch, one change
+/// a step, as a finger would report it: however many arrive between two steps, none is lost. A press
+/// whose release at the same point waits right behind it is a tap, one press and one release in one step.
+/// </summary>
 public sealed class PointerTracker
 {
+    private readonly Queue<ButtonChange> waiting = new();
     private bool held;
     private Vector2 last;
 
-    /// <param name="down">The button is down now.</param>
-    /// <param name="pressedThisFrame">It went down since the last frame (it may already be up again after a quick click).</param>
-    /// <param name="at">The pointer in canvas pixels.</param>
-    public Touch? Next(bool down, bool pressedThisFrame, Vector2 at)
+    /// <summary>Changes that no step has taken yet.</summary>
+    public bool HasWaiting => waiting.Count > 0;
+
+    public void Add(ButtonChange change) => waiting.Enqueue(change);
+
+    /// <summary>The touch of the next step; <paramref name="pointer"/> is where the mouse is now, for a button held with nothing new.</summary>
+    public Touch? Next(Vector2 pointer)
     {
-        if (!held)
+        while (waiting.TryDequeue(out var change))
         {
-            return down ? Begin(at) : pressedThisFrame ? Touch.Tap(at) : null;
+            if (change.Down)
+            {
+                return held ? Hold(change.At) : Begin(change.At);
+            }
+
+            if (held)
+            {
+                held = false;
+                return new Touch(TouchPhase.Ended, change.At);
+            }
+
+            // A release without its press: the button went down before the window could see it.
         }
 
-        // Pressed again while held: it went up in between, so the old touch ends; a new one begins next frame.
-        if (!down || pressedThisFrame)
-        {
-            held = false;
-            return new Touch(TouchPhase.Ended, at);
-        }
-
-        var phase = at == last ? TouchPhase.Stationary : TouchPhase.Moved;
-        last = at;
-        return new Touch(phase, at);
+        return held ? Hold(pointer) : null;
     }
 
     private Touch Begin(Vector2 at)
     {
+        if (waiting.TryPeek(out var next) && !next.Down && next.At == at)
+        {
+            waiting.Dequeue();
+            return Touch.Tap(at);
+        }
+
         held = true;
         last = at;
         return new Touch(TouchPhase.Began, at);
+    }
+
+    private Touch Hold(Vector2 at)
+    {
+        var phase = at == last ? TouchPhase.Stationary : TouchPhase.Moved;
+        last = at;
+        return new Touch(phase, at);
     }
 }

@@ -31,10 +31,10 @@ public sealed class RealTimePacing : FramePacing
     /// Waits out the rest of the frame's time (see <see cref="FrameSchedule"/>), reading the mouse and keys
     /// every millisecond meanwhile, a resting window's too, so a click on it is never lost; a press of the
     /// mouse or a key ends a resting wait at once, so the frame that takes it comes as soon as it would
-    /// while focused.
-    /// Raylib only compares the button's state between two of its polls, so a click pressed and released
-    /// between them is never seen: polled once a drawn frame, about half of all 5 ms clicks were lost. A
-    /// frame that ran late starts the next one at once rather than racing to catch up.
+    /// while focused. Where the mouse's button is only compared between two of Raylib's polls (see
+    /// <see cref="MouseInput.Listen"/>), a click pressed and released between them is never seen: polled
+    /// once a drawn frame, about half of all 5 ms clicks were lost. A frame that ran late starts the next
+    /// one at once rather than racing to catch up.
     /// </summary>
     public override void WaitForNextFrame(Func<bool> pollInput)
     {

@@ -29,6 +29,9 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>Where the saved game's periodic flush to the disk runs: at once on the game thread unless the host gives a writer of its own.</summary>
     public IFileWriter FileWriter { get; init; } = InlineFileWriter.Instance;
 
+    /// <summary>No lock could be had on the data folder, so a second copy of the game could play on it too: the HUD says so.</summary>
+    public bool FolderUnlocked { get; init; }
+
     /// <summary>The clipboard of text; the host's own when it has no system clipboard.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 

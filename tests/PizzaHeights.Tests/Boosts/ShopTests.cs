@@ -214,14 +214,14 @@ public class ShopTests
         using var host = Opened();
         Assert.Equal(ShopValues.Current.SlotCount, Game.Record.InventoryItemPiece.Count);
         Assert.All(Enumerable.Range(0, Items.Length), slot => Assert.False(host.World.Find(Inventory + slot)!.ActiveSelf));
-        Game.Record.InventoryItemPiece = [0, 0, 3, 0, 0, 7];
+        Game.Record.InventoryItemPiece = InventoryCounts.With((2, 3), (5, 7));
         DataManagerJsonSave();
 
         host.Restart();
         host.Step();
         host.Click("Canvas/BottomBar/Shop");
 
-        Assert.Equal([0, 0, 3, 0, 0, 7], Items.Select(item => item.piece));
+        Assert.Equal(InventoryCounts.With((2, 3), (5, 7)), Items.Select(item => item.piece));
         Assert.Equal("3", host.Text(Inventory + "2/Badge/Count"));
         Assert.Equal("7", host.Text(Inventory + "5/Badge/Count"));
         Assert.False(host.World.Find(Inventory + "0")!.ActiveSelf);
@@ -248,7 +248,7 @@ public class ShopTests
         host.Restart();
         host.Step();
 
-        Assert.Equal([2, 0, 0, 0, 0, 0], Items.Select(item => item.piece));
+        Assert.Equal(InventoryCounts.With((0, 2)), Items.Select(item => item.piece));
         Assert.Equal(0, Game.Wallet.Gem());
         Assert.True(Game.Wallet.GetCoin() >= coins);
     }
@@ -267,7 +267,7 @@ public class ShopTests
         host.Step();
         host.Click("Canvas/BottomBar/Shop");
 
-        Assert.Equal([1, 0, 0, 0, 0, 0], Items.Select(item => item.piece));
+        Assert.Equal(InventoryCounts.With((0, 1)), Items.Select(item => item.piece));
         Assert.Equal("1", host.Text(Inventory + "0/Badge/Count"));
         Game.Wallet.AddGem(Items[0].price);
         host.Click(Double);
@@ -293,10 +293,10 @@ public class ShopTests
         host.Step();
 
         Assert.Equal(2, TowerManager.Instiance!.kitchens.Count);
-        Assert.Equal([1, 0, 0, 1, 0, 0], Items.Select(item => item.piece));
+        Assert.Equal(InventoryCounts.With((0, 1), (3, 1)), Items.Select(item => item.piece));
         host.Restart();
         host.Step();
-        Assert.Equal([1, 0, 0, 1, 0, 0], Items.Select(item => item.piece));
+        Assert.Equal(InventoryCounts.With((0, 1), (3, 1)), Items.Select(item => item.piece));
     }
 
     [Fact]

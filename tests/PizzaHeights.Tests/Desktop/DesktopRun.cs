@@ -38,7 +38,25 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
     /// <summary>Any of the repository's programs the build copies next to the test assembly, such as the simulator.</summary>
     public static DesktopRun Of(string assembly, params string[] args) => Run(assembly, args, null, ArtCache);
 
+    /// <summary>The game started and left running, with these variables added to its environment, for a test to act on while it plays.</summary>
+    public static RunningGame Launch(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = StartInfo(Exe, args, null, ArtCache);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return new RunningGame(start);
+    }
+
     private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
+    {
+        using var game = new RunningGame(StartInfo(assembly, args, folder, cacheFolder, variable));
+        return game.WaitForExit(Limit) ?? throw new TimeoutException($"{Path.GetFileName(assembly)} did not finish: {string.Join(' ', args)}");
+    }
+
+    private static ProcessStartInfo StartInfo(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -59,15 +77,6 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
             start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path.GetFileName(assembly)} did not finish: {string.Join(' ', args)}");
-        }
-
-        return new DesktopRun(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 }

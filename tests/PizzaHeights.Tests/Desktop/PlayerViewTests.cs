@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Tests.Support;
 using PizzaHeights.Rewards;
 
 namespace PizzaHeights.Tests.Desktop;
@@ -289,7 +290,7 @@ public sealed class PlayerViewTests : IDisposable
         AssertDrawn(picture, twin.BoxOf(Shop + "/Inventory/Slot0/Badge"), Tomato, "the count badge of the owned boosts");
         AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Icon"), Tomato, "the running boost's icon");
         AssertDrawn(picture, twin.BoxOf("Canvas/HUD/Buff/Time"), Slate, "the running boost's countdown");
-        Assert.Equal([2, 0, 0, 0, 0, 0], saved["InventoryItemPiece"]!.AsArray().Select(count => (int)count!));
+        Assert.Equal(InventoryCounts.With((0, 2)), saved["InventoryItemPiece"]!.AsArray().Select(count => (int)count!));
         AssertSavedAsTwin(twin, saved);
     }
 

@@ -39,7 +39,7 @@ public sealed class ScriptedInputTests : IDisposable
         var settings = host.World.Find("Canvas/HUD/Settings")!.Position;
         new ScriptedInput([ClickStep.Option("Canvas/HUD/Settings")]).NextFrame(host.World, mouse, keyboard, ScriptedStep.FirstFrame);
 
-        mouse.Snapshot(host.World.Input, down: false, at: Vector2.Zero, onScreen: false);
+        mouse.Snapshot(host.World.Input, pointer: Vector2.Zero, onScreen: false, firstStep: true);
 
         Assert.Equal(Touch.Tap(settings), host.World.Input.GetTouch(0));
     }
@@ -138,24 +138,16 @@ public sealed class ScriptedInputTests : IDisposable
     }
 
     /// <summary>
-    /// The window's frame: the script's part, then the frame's steps, of which the first takes the mouse
-    /// (left up, off the window) and the keys, as the window's does.
+    /// The window's frame: the script's part, then the frame's steps, each taking the mouse (off the
+    /// window) and the keys, as the window's do.
     /// </summary>
     private ScriptFrame PlayFrame(ScriptedInput script)
     {
         var frame = script.NextFrame(host.World, mouse, keyboard, frameNumber++);
         for (var step = 0; step < frame.Steps; step++)
         {
-            if (step == 0)
-            {
-                mouse.Snapshot(host.World.Input, down: false, at: Vector2.Zero, onScreen: false);
-                keyboard.Gather(host.World.Input);
-            }
-            else
-            {
-                MouseInput.Continue(host.World.Input);
-            }
-
+            mouse.Snapshot(host.World.Input, pointer: Vector2.Zero, onScreen: false, firstStep: step == 0);
+            keyboard.Gather(host.World.Input);
             host.Step();
         }
 

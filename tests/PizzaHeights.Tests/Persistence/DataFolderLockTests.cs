@@ -2,6 +2,7 @@ using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Desktop;
+using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;
@@ -28,6 +29,75 @@ public sealed class DataFolderLockTests
         Game.Wallet.AddCoin(3);
         first.Quit();
         Assert.Equal(123, first.Saved().Coin);
+    }
+
+    /// <summary>What the lock file is before the first copy starts, and what is done to it while it runs.</summary>
+    public static TheoryData<string, Action<string>, Action<string>> WhatTheFolderDoes => new()
+    {
+        { "a lock file that is a folder", lockFile => Directory.CreateDirectory(lockFile), _ => { } },
+        { "a lock file no one may read", Unreadable, _ => { } },
+        { "the lock file deleted while the first copy runs", _ => { }, File.Delete },
+        { "the lock file replaced while the first copy runs", _ => { }, lockFile => { File.Delete(lockFile); File.WriteAllText(lockFile, ""); } },
+        { "the lock file replaced by a folder while the first copy runs", _ => { }, lockFile => { File.Delete(lockFile); Directory.CreateDirectory(lockFile); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhatTheFolderDoes))]
+    public void ASecondGameIsRefusedWhateverIsDoneToTheLockFile(string what, Action<string> before, Action<string> meanwhile)
+    {
+        using var folder = new TempFolder();
+        var lockFile = folder[DataFolderLock.FileName];
+        before(lockFile);
+        using var first = Locked(folder.Path);
+        first.Step();
+        Assert.False(first.World.Services.FolderUnlocked, what);
+        meanwhile(lockFile);
+        Game.Wallet.AddCoin(120);
+
+        Assert.Throws<DataFolderInUseException>(() => Locked(folder.Path));
+
+        Game.Wallet.AddCoin(3);
+        first.Quit();
+        Assert.Equal(123, first.Saved().Coin);
+    }
+
+    [Fact]
+    public void AProcessStartedWhileTheLockIsHeldDoesNotKeepItAfterTheGameEnds()
+    {
+        using var folder = new TempFolder();
+        using var child = new System.Diagnostics.Process();
+        using (DataFolderLock.Take(folder.Path))
+        {
+            child.StartInfo = new System.Diagnostics.ProcessStartInfo("cat") { RedirectStandardInput = true };
+            child.Start();
+        }
+
+        try
+        {
+            using var next = DataFolderLock.Take(folder.Path);
+            Assert.Null(next.Problem);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void AGameThatCouldLockNothingSaysSoOnTheScreenForTheWholeRun()
+    {
+        using var unlocked = new HeadlessHost(GameScene.Build, new HeadlessOptions { StartOrder = StartOrder.Of, FolderUnlocked = true });
+        unlocked.Step();
+        Assert.True(unlocked.IsShown("Canvas/FolderUnlocked"));
+        Assert.Equal("Another copy of the game could play on this folder", unlocked.Text("Canvas/FolderUnlocked"));
+        unlocked.RunFor(5);
+        Assert.True(unlocked.IsShown("Canvas/FolderUnlocked"));
+
+        using var folder = new TempFolder();
+        using var locked = Locked(folder.Path);
+        locked.Step();
+        Assert.False(locked.IsShown("Canvas/FolderUnlocked"));
     }
 
     [Fact]
@@ -66,6 +136,22 @@ public sealed class DataFolderLockTests
         Assert.Equal(before, Snapshot(folder));
     }
 
+    [DisplayFact]
+    public void TheDesktopGameIsRefusedWithTheLockFileDeletedWhileTheFirstCopyRuns()
+    {
+        using var folder = new TempFolder();
+        using var first = Locked(folder.Path);
+        first.Step();
+        File.Delete(folder[DataFolderLock.FileName]);
+        var before = Snapshot(folder);
+
+        var run = DesktopRun.Start("--data-dir", folder.Path, "--frames", "5");
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal($"error: Pizza Heights is already running with its data in {folder.Path}; close that copy first.", run.Errors.Trim());
+        Assert.Equal(before, Snapshot(folder));
+    }
+
     [Fact]
     public void TheSimulatorOnAFolderInUseGetsTheSameAnswerAndWritesNoCsv()
     {
@@ -80,6 +166,15 @@ public sealed class DataFolderLockTests
         Assert.Equal(PizzaHeights.Sim.Program.AlreadyRunning, code);
         Assert.False(File.Exists(csv));
         Assert.Equal(before, Snapshot(folder));
+    }
+
+    private static void Unreadable(string lockFile)
+    {
+        File.WriteAllText(lockFile, "");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(lockFile, UnixFileMode.None);
+        }
     }
 
     private static HeadlessHost Locked(string folder) =>

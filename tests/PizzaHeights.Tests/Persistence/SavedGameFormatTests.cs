@@ -5,10 +5,10 @@ namespace PizzaHeights.Tests.Persistence;
 
 public sealed class SavedGameFormatTests
 {
-    private const string DefaultRecord =
+    private static readonly string DefaultRecord =
         "{\"Coin\":0,\"Gem\":0,\"ResearchPoint\":0,\"KitchenCount\":2,\"KitchensLevels\":[1],\"KitchensPizzaCount\":[0],"
         + "\"SalesDepPizzaCount\":0,\"SalesDepLevel\":1,\"ElevatorPizzaCount\":0,\"ElevatorLevel\":1,"
-        + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}";
+        + "\"InventoryItemPiece\":" + InventoryCounts.Json() + ",\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}";
 
     [Fact]
     public void FirstStartWritesTheDefaultRecordAndTheSecondStartReadsIt()
@@ -41,7 +41,7 @@ public sealed class SavedGameFormatTests
         Assert.Equal(
             "{\"Coin\":10.5,\"Gem\":2,\"ResearchPoint\":3,\"KitchenCount\":3,\"KitchensLevels\":[3,2],\"KitchensPizzaCount\":[1.5,0],"
             + "\"SalesDepPizzaCount\":4.5,\"SalesDepLevel\":5,\"ElevatorPizzaCount\":7.5,\"ElevatorLevel\":6,"
-            + "\"InventoryItemPiece\":[0,0,0,0,0,0],\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}",
+            + "\"InventoryItemPiece\":" + InventoryCounts.Json() + ",\"sound\":true,\"music\":true,\"prestigeLevel\":1,\"prestigeEXP\":0,\"Statistics\":{\"SecondsPlayed\":0,\"CoinsEarned\":0,\"PizzasSold\":0,\"FloorsBought\":0,\"Prestiges\":0,\"BestTower\":1}}",
             Game.Json(record));
     }
 

@@ -58,12 +58,12 @@ public sealed class SavedGameRecoveryTests
         },
         {
             "items of -5: the clean backup holds them",
-            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":[-5,2,3,0,1,0]}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":[1,2,3,0,1,0]}")],
+            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":" + InventoryCounts.Json(-5, 2, 3, 0, 1) + "}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":" + InventoryCounts.Json(1, 2, 3, 0, 1) + "}")],
             "ply.dat.bak", 33
         },
         {
             "an item list of one: the clean backup holds them",
-            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":[1]}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":[1,2,3,0,1,0]}")],
+            [("ply.dat", "{\"Coin\":40,\"InventoryItemPiece\":[1]}"), ("ply.dat.bak", "{\"Coin\":33,\"InventoryItemPiece\":" + InventoryCounts.Json(1, 2, 3, 0, 1) + "}")],
             "ply.dat.bak", 33
         },
         {

@@ -4,10 +4,13 @@ namespace PizzaHeights.Platform.Files;
 
 /// <summary>
 /// Held for the life of a game on its data folder, so two copies never play one saved game: each would
-/// write its whole record on every sale, and the last one to quit would undo the other's purchases. The
-/// lock is an open handle that nothing else may share; the operating system drops it when the process
-/// ends, however it ends, so a crash never leaves the folder locked. The file itself stays (removing it
-/// while another copy opens it could let two copies hold it).
+/// write its whole record on every sale, and the last one to quit would undo the other's purchases. On
+/// Linux and macOS the folder itself is locked, which nothing done to the files in it can undo; beside it
+/// (and alone on Windows, where an open file cannot be deleted or replaced) the lock is an open handle on
+/// a lock file that nothing else may share, which is also what older copies of the game look for. The
+/// operating system drops both when the process ends, however it ends, so a crash never leaves the
+/// folder locked. The file itself stays (removing it while another copy opens it could let two copies
+/// hold it).
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -19,37 +22,52 @@ public sealed class DataFolderLock : IDisposable
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int LockViolation = unchecked((int)0x80070021);
 
+    private readonly FolderFlock? folder;
     private readonly SafeFileHandle? handle;
 
-    private DataFolderLock(SafeFileHandle? handle, string? problem)
+    private DataFolderLock(FolderFlock? folder, SafeFileHandle? handle, string? problem)
     {
+        this.folder = folder;
         this.handle = handle;
         Problem = problem;
     }
 
-    /// <summary>Why the folder could not be locked although no other copy holds it (a read-only folder); null when it is locked.</summary>
+    /// <summary>Why the folder could not be locked at all although no other copy holds it; null when it is locked.</summary>
     public string? Problem { get; }
 
     /// <summary>Locks the folder, which must exist; a folder another copy holds throws <see cref="DataFolderInUseException"/>.</summary>
     public static DataFolderLock Take(string dataDirectory)
     {
+        var folder = FolderFlock.TryTake(dataDirectory, out var folderHeld);
+        if (folderHeld)
+        {
+            throw new DataFolderInUseException(dataDirectory);
+        }
+
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            return new DataFolderLock(Open(path), null);
+            return new DataFolderLock(folder, Open(path), null);
         }
         catch (IOException held) when (IsHeldElsewhere(held))
         {
+            folder?.Dispose();
             throw new DataFolderInUseException(dataDirectory);
         }
         catch (Exception refused) when (refused is UnauthorizedAccessException or IOException)
         {
-            // Where nothing can be created nothing can be saved either: the game runs and says so.
-            return new DataFolderLock(null, $"{path} cannot be created ({refused.Message}), so a second copy of the game on this folder would not be stopped");
+            // A lock file that is a folder or unreadable is no matter while the folder itself is locked;
+            // where neither can be had the game runs and says so.
+            return new DataFolderLock(folder, null, folder is not null ? null
+                : $"neither the folder nor {path} can be locked ({refused.Message}), so a second copy of the game on this folder would not be stopped");
         }
     }
 
-    public void Dispose() => handle?.Dispose();
+    public void Dispose()
+    {
+        handle?.Dispose();
+        folder?.Dispose();
+    }
 
     private static SafeFileHandle Open(string path)
     {

@@ -223,6 +223,7 @@ public sealed class HeadlessHost : IDisposable
             Language = options.Language,
             LocalizationSeconds = options.LocalizationSeconds,
             Clipboard = Clipboard,
+            FolderUnlocked = options.FolderUnlocked || folderLock?.Problem is not null,
         };
         var world = new World(services, scene, options.StartOrder);
         world.Build();

@@ -33,6 +33,9 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool LockDataDirectory { get; init; }
 
+    /// <summary>Runs as a desktop game that could lock neither its folder nor its lock file runs (as the lock itself says when it fails).</summary>
+    public bool FolderUnlocked { get; init; }
+
     /// <summary>
     /// Makes the writer on which the saved game's periodic flush runs, once for the host (which disposes it).
     /// At once on the game thread by default, so every step of a frame is over when the frame is.

@@ -35,7 +35,7 @@ public class LanguageSelectionTests
         var texts = host.World.Services.Localization;
         Assert.Equal(texts.AvailableLocales[2], texts.SelectedLocale);
         Assert.Equal(2, host.World.Services.Preferences.GetInt(PreferenceKeys.LocalKey));
-        Assert.Equal([true, true, false], Buttons(host).Select(button => button.Interactable));
+        Assert.Equal(AllBut(2, host), Buttons(host).Select(button => button.Interactable));
         Assert.Equal("Impostazioni", host.Text($"{Settings}/Title"));
     }
 
@@ -50,17 +50,18 @@ public class LanguageSelectionTests
 
         host.Restart();
         host.Step();
-        Assert.Equal([true, false, true], Buttons(host).Select(button => button.Interactable));
+        Assert.Equal(AllBut(1, host), Buttons(host).Select(button => button.Interactable));
         host.Step();
 
         Assert.Equal("tr", host.World.Services.Localization.SelectedLocale!.Code);
         Assert.Equal("Ayarlar", host.Text($"{Settings}/Title"));
     }
 
+    public static TheoryData<int> Outside() => [PizzaHeights.Content.StringTables.Current.Count, -1];
+
     /// <summary>A list that shrank (or a file edited by hand) leaves a position that names no language.</summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(-1)]
+    [MemberData(nameof(Outside))]
     public void A_remembered_position_beyond_the_list_keeps_the_default_language_and_the_selector_usable(int remembered)
     {
         using var host = GameHost.Start();
@@ -94,6 +95,9 @@ public class LanguageSelectionTests
         Assert.Equal(texts.GetString("tutorial.text.0", []), host.TextLabel(0));
         Assert.StartsWith("Ciao, chef!", host.TextLabel(0), StringComparison.Ordinal);
     }
+
+    /// <summary>Every language button pressable but the one of the language in use.</summary>
+    private static IEnumerable<bool> AllBut(int inUse, HeadlessHost host) => Buttons(host).Select((_, i) => i != inUse);
 
     private static Button[] Buttons(HeadlessHost host) =>
         [.. Enumerable.Range(0, host.World.Services.Localization.AvailableLocales.Count).Select(i => host.World.Find($"{Settings}/Language{i}")!.GetComponent<Button>()!)];
