@@ -131,6 +131,11 @@ public static class Program
                 Console.Error.WriteLine($"warning: {unlocked}");
             }
 
+            if (DisplayCheck.Problem() is { } noDisplay)
+            {
+                return Fail(noDisplay, BadUsage);
+            }
+
             return Run(options, dataDirectory, folderLock.Problem is not null);
         }
     }

@@ -161,10 +161,17 @@ public static class PacePlot
             var pace = figure.SecondsToPreviousTopFloor is { } seconds && i > 0
                 ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"\nfloor {figures[i - 1].TopFloor} at {seconds / figures[i - 1].LengthSeconds:0.00}")
                 : "";
-            var text = plot.Add.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"run {figure.Number}\n{figure.LengthSeconds / 60:0} min\ntop {figure.TopFloor}{pace}"), x, -0.2);
+            var text = plot.Add.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"run {figure.Number}\n{figure.LengthSeconds / 60:0} min\ntop {figure.TopFloor}{pace}"), x, LabelHeight(plot, i));
             text.LabelFontSize = 11;
             text.LabelAlignment = Alignment.LowerLeft;
         }
+    }
+
+    /// <summary>Runs next to each other take turns low and high, so two short runs' labels do not overlap.</summary>
+    private static double LabelHeight(Plot plot, int run)
+    {
+        var top = plot.GetPlottables().Select(plottable => plottable.GetAxisLimits().Top).Where(double.IsFinite).DefaultIfEmpty(1).Max();
+        return run % 2 == 0 ? -0.2 : top * 0.45;
     }
 
     /// <summary>A floor's line starts at the minute it was bought, and breaks off while a prestige has taken the floor away.</summary>

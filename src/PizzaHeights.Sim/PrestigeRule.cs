@@ -6,10 +6,13 @@ namespace PizzaHeights.Sim;
 
 /// <summary>
 /// When the whole-loop player gives its tower up. Experience pays only through prestige levels, and a
-/// level pays only through the research line it opens: so the prestige is worth the run it gives up
-/// exactly when the experience the tower would give now reaches a level that opens a line not yet
-/// open. Before that the run is worth more than the experience (which is not lost by waiting: the
-/// tower only grows), and once every line is open no prestige buys anything, so the last run goes on.
+/// level pays only through the research line it opens; and research runs one level at a time. So the
+/// prestige is worth the run it gives up when both hold: the experience the tower would give now
+/// reaches a level that opens a line not yet open, and the lines already open have nothing left to
+/// start (each is done, or its last level is the one running). Before that, the new line would only
+/// wait behind the old ones while the tower, given up too early, earned less; waiting loses nothing,
+/// since the experience only grows with the tower. Once every line is open no prestige buys anything,
+/// so the last run goes on.
 /// </summary>
 public static class PrestigeRule
 {
@@ -45,6 +48,16 @@ public static class PrestigeRule
     public static bool IsWorthTaking()
     {
         var level = Math.Max(DataManagerJson.PlayerDataSet.MyData.prestigeLevel, 1);
-        return level < HighestLineLevel() && LevelAfter(TowerExperience()) > level;
+        return level < HighestLineLevel() && OpenResearchRunsOut(level) && LevelAfter(TowerExperience()) > level;
+    }
+
+    /// <summary>Every line open at this level is unlocked, and none has a level left to start after the running one.</summary>
+    public static bool OpenResearchRunsOut(int level)
+    {
+        var controller = ResearchContoller.Instiance;
+        return controller is not null && controller.temps.Where(view => view.item.RequiredLevel() <= level).All(view =>
+            view.item.IsUnlocked()
+            && (view.item.IsMaxLevel()
+                || (controller.isResearching && controller.dataName == view.GameObject.Name && view.item.Level() == view.item.LevelCount - 1)));
     }
 }

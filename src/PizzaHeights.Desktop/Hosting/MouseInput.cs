@@ -22,13 +22,15 @@ public sealed class MouseInput
     public bool HasWaiting => tracker.HasWaiting;
 
     /// <summary>
-    /// Takes the button's changes from GLFW as they arrive, once the window is open. Where they cannot be
-    /// had, each poll compares the button with the last poll instead, which misses a press and its
-    /// release that arrive in one batch; the log says so once.
+    /// Takes the button's changes as they arrive, once the window is open: from GLFW on Linux, from the
+    /// window's messages on Windows. Where they cannot be had (macOS), each poll compares the button with
+    /// the last poll instead, which misses a press and its release that arrive in one batch; the log says
+    /// so once.
     /// </summary>
     public void Listen(ILog log)
     {
-        if (GlfwMouseButtons.Listen(Change) is { } problem)
+        var problem = OperatingSystem.IsWindows() ? Win32MouseButtons.Listen(Change) : GlfwMouseButtons.Listen(Change);
+        if (problem is not null)
         {
             log.Write($"Input: a click quicker than a frame may be lost, as the mouse's button is read once a poll: {problem}.");
             return;

@@ -79,6 +79,11 @@ public static class ScriptParser
             return (null, $"{form}, not '{rest}'");
         }
 
+        if (frames > DragStep.MostMoveFrames)
+        {
+            return (null, $"a drag moves over at most {DragStep.MostMoveFrames} frames (a minute), not {frames}");
+        }
+
         return (new DragStep(origin, from, to, frames), null);
     }
 

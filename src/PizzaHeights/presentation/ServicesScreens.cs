@@ -15,6 +15,7 @@ public sealed class ServicesScreens : Behaviour
 {
     public const string SignedOutNote = "services.signedOutNote";
     public const string NoScoreYet = "services.noScoreYet";
+    public const string LocalPlayerKey = "services.localPlayer";
 
     public LocalGameServices client = null!;
     public UIManager ui = null!;
@@ -50,13 +51,12 @@ public sealed class ServicesScreens : Behaviour
 
     private void FillLeaderboard()
     {
-        boardTitle.Text = client.Catalogue.Leaderboard.Title;
+        LocalizedText.ShowKey(boardTitle, client.Catalogue.Leaderboard.TitleKey);
         var best = client.BestScore;
         boardRank.Text = best is null ? "" : "1";
         if (best is { } floors)
         {
-            LocalizedText.ShowKey(boardPlayer, "");
-            boardPlayer.Text = client.Player;
+            ShowPlayer();
             LocalizedText.ShowKey(boardScore, "services.floors", floors);
         }
         else
@@ -68,14 +68,27 @@ public sealed class ServicesScreens : Behaviour
         LocalizedText.ShowKey(boardNote, client.IsAuthenticated ? "" : SignedOutNote);
     }
 
+    /// <summary>The local player's name is the service's default until they choose one, and the default speaks their language.</summary>
+    private void ShowPlayer()
+    {
+        if (client.Player == LocalGameServices.PlayerName)
+        {
+            LocalizedText.ShowKey(boardPlayer, LocalPlayerKey);
+            return;
+        }
+
+        LocalizedText.ShowKey(boardPlayer, "");
+        boardPlayer.Text = client.Player;
+    }
+
     private void FillAchievements()
     {
         var rows = client.AchievementRows;
         for (var i = 0; i < achievementNames.Length; i++)
         {
             var row = i < rows.Count ? rows[i] : null;
-            achievementNames[i].Text = row?.Achievement.Title ?? "";
-            achievementLines[i].Text = row?.Achievement.Description ?? "";
+            LocalizedText.ShowKey(achievementNames[i], row?.Achievement.TitleKey ?? "");
+            LocalizedText.ShowKey(achievementLines[i], row?.Achievement.DescriptionKey ?? "");
             ShowState(achievementStates[i], row);
             achievementStates[i].Colour = row?.UnlockedAt is null ? lockedColour : unlockedColour;
         }

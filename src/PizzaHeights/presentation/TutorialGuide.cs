@@ -1,4 +1,3 @@
-using System.Numerics;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 
@@ -6,32 +5,52 @@ namespace PizzaHeights.Presentation;
 
 /// <summary>
 /// Shows a new player what to press next: a glow around the control the current mission asks for and an
-/// arrow above it, while no dialogue is up. Each mission lists its controls from the last step to the
-/// first (the panel's upgrade button before the floor's button that opens the panel), and the first
-/// one a tap would reach wins. The glow is no target for the pointer, so it never stands in the way.
+/// arrow beside it (<see cref="TutorialHint"/>), while no dialogue or card is up. Each mission lists its
+/// controls from the last step to the first (the panel's upgrade button before the floor's button that
+/// opens the panel), and the first one a tap would reach wins, so a control under a panel or card gets
+/// no hint. The glow is no target for the pointer, so it never stands in the way.
 /// </summary>
 public sealed class TutorialGuide : Behaviour
 {
-    public const float Margin = 24f;
-    public const float BobPixels = 18f;
-    public const float BobSeconds = 0.8f;
-
     public Tutoriol tutorial = null!;
     public GuideStep[][] missions = [];
-    public GameObject glow = null!;
-    public GameObject arrow = null!;
+
+    /// <summary>The root, drawn over the tower and under the screen, that holds the hints of the tower's controls.</summary>
+    public GameObject towerLayer = null!;
+
+    private readonly Dictionary<Button, TutorialHint> hints = [];
 
     public Button? Target { get; private set; }
+
+    /// <summary>The hint shown now, or null.</summary>
+    public TutorialHint? Shown { get; private set; }
 
     protected override void OnTick(float deltaSeconds)
     {
         Target = FindTarget();
-        glow.SetActive(Target is not null);
-        arrow.SetActive(Target is not null);
-        if (Target is not null)
+        var hint = Target is null ? null : HintOf(Target);
+        if (Shown != hint)
         {
-            Place(Target.GameObject);
+            Shown?.GameObject.SetActive(false);
+            Shown = hint;
         }
+
+        if (hint is not null)
+        {
+            hint.GameObject.SetActive(true);
+            hint.Place();
+        }
+    }
+
+    private TutorialHint HintOf(Button target)
+    {
+        if (!hints.TryGetValue(target, out var hint) || hint.IsDestroyed)
+        {
+            hint = TutorialHint.For(target, towerLayer);
+            hints[target] = hint;
+        }
+
+        return hint;
     }
 
     private Button? FindTarget()
@@ -59,15 +78,5 @@ public sealed class TutorialGuide : Behaviour
             && PointerHits.CentreOnCanvas(node) is { } centre
             && centre.X >= 0f && centre.Y >= 0f && centre.X <= Canvas.Width && centre.Y <= Canvas.Height
             && PointerHits.TopmostAt(node.World, centre) == node;
-    }
-
-    private void Place(GameObject control)
-    {
-        var centre = PointerHits.CentreOnCanvas(control)!.Value;
-        var size = control.GetComponentInParent<Canvas>() is not null ? control.Size : control.Size * World.MainCamera!.PixelsPerUnit;
-        glow.Position = centre;
-        glow.Size = size + new Vector2(2f * Margin);
-        var bob = BobPixels * MathF.Abs(MathF.Sin(MathF.PI * (float)(World.Clock.GameSeconds % BobSeconds) / BobSeconds));
-        arrow.Position = centre - new Vector2(0f, (glow.Size.Y / 2f) + (arrow.Size.Y / 2f) + bob);
     }
 }

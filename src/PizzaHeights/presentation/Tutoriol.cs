@@ -27,6 +27,9 @@ public sealed class Tutoriol : Behaviour
     public int textIndex;
     public int targetIndex = 2;
     public GameObject[] texts = [];
+    private bool replaying;
+    private bool metBeforeStart;
+    private bool completionWaits;
 
     /// <summary>True while the dialogue is up or a completion waits to be taken: the player is reading, not playing.</summary>
     public bool IsTalking => tutoriolPanel.ActiveSelf || CompleteMissionPanel.ActiveSelf;
@@ -35,11 +38,24 @@ public sealed class Tutoriol : Behaviour
 
     private static DataManager Preferences => DataManager.Instiance!;
 
+    /// <summary>
+    /// Starts the tutorial at the stored mission. Missions whose goals the game is already past (a pasted
+    /// game, a cloud copy) are completed without a card; the first one left is introduced, and a tower past
+    /// all five ends the tutorial without a word.
+    /// </summary>
     public void StartMission(int index)
     {
         missionIndex = index;
-        SetMission(true);
-        if (index == 0)
+        var skipped = SkipMissionsAlreadyMet();
+        if (missionIndex == MissionCount)
+        {
+            FinitoTutoriol();
+        }
+        else if (skipped)
+        {
+            Introduce();
+        }
+        else if (index == 0)
         {
             tutoriolPanel.SetActive(true);
             textIndex = 0;
@@ -62,17 +78,38 @@ public sealed class Tutoriol : Behaviour
         if (value)
         {
             channel.Add(Mission);
+            replaying = true;
+            metBeforeStart = false;
             Check(missionIndex);
+            replaying = false;
         }
         else
         {
             channel.Remove(Mission);
+            completionWaits = false;
         }
     }
 
+    /// <summary>
+    /// A goal met while the dialogue is up waits for it to be put away: the card in the dialogue's strip
+    /// would otherwise cover the panel's close button.
+    /// </summary>
     public void Mission(int i)
     {
-        if (i >= GoalLevel)
+        if (i < GoalLevel)
+        {
+            return;
+        }
+
+        if (replaying)
+        {
+            metBeforeStart = true;
+        }
+        else if (tutoriolPanel.ActiveSelf)
+        {
+            completionWaits = true;
+        }
+        else
         {
             CompleteMissionPanel.SetActive(true);
         }
@@ -91,11 +128,14 @@ public sealed class Tutoriol : Behaviour
 
     public void NewMission()
     {
-        HideTexts();
-        Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, missionIndex, 0f, "");
-        SetMission(true);
-        texts[textIndex].SetActive(true);
-        tutoriolPanel.SetActive(true);
+        StoreMission();
+        SkipMissionsAlreadyMet();
+        if (missionIndex == MissionCount)
+        {
+            FinitoTutoriol();
+        }
+
+        Introduce();
     }
 
     public void PressButton()
@@ -116,6 +156,7 @@ public sealed class Tutoriol : Behaviour
         {
             tutoriolPanel.SetActive(false);
             targetIndex += 2;
+            ShowWaitingCompletion();
         }
     }
 
@@ -169,6 +210,55 @@ public sealed class Tutoriol : Behaviour
         mission >= 0 && mission < Missions.Length ? Missions[mission].Channel() : null;
 
     private static void Check(int mission) => Missions[mission].Check();
+
+    /// <summary>
+    /// Listens for the current mission; while its goal is already met when it begins, it is completed at
+    /// once without a card and the next one begins. True when any was.
+    /// </summary>
+    private bool SkipMissionsAlreadyMet()
+    {
+        var skipped = false;
+        while (missionIndex < MissionCount)
+        {
+            SetMission(true);
+            if (!metBeforeStart)
+            {
+                break;
+            }
+
+            SetMission(false);
+            missionIndex++;
+            skipped = true;
+        }
+
+        if (skipped)
+        {
+            StoreMission();
+        }
+
+        return skipped;
+    }
+
+    /// <summary>The current mission's two texts, or the closing one after the last mission.</summary>
+    private void Introduce()
+    {
+        HideTexts();
+        textIndex = 2 * missionIndex;
+        targetIndex = textIndex + 2;
+        texts[textIndex].SetActive(true);
+        tutoriolPanel.SetActive(true);
+    }
+
+    private void StoreMission() => Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, missionIndex, 0f, "");
+
+    private void ShowWaitingCompletion()
+    {
+        if (completionWaits && !IsFinished)
+        {
+            completionWaits = false;
+            CompleteMissionPanel.SetActive(true);
+        }
+    }
 
     private void HideTexts()
     {

@@ -12,9 +12,10 @@ namespace PizzaHeights.Scene;
 /// The tutorial on the screen: the dialogue card in the strip between the buttons under the top bar and
 /// the panels' top edge (a chef, the typed text and the continue button), where in the first view it
 /// covers only the roof and so hides no control of a panel; the mission-complete card, a single row in
-/// the same strip or just below the dialogue; and the glow with its arrow on the control the current
-/// mission asks for. Its layer lies over the panels and under the pop-up cards, so a card the
-/// player opened (the wheel, a gift) is never covered.
+/// the same strip, shown only while no dialogue is (so neither covers the panels' close button); and the
+/// guide, whose glow and arrow are made beside the control they point at, in its own layer. The cards'
+/// layer lies over the panels and under the pop-up cards, so a card the player opened (the wheel, a gift)
+/// is never covered.
 /// </summary>
 public static class TutorialScene
 {
@@ -73,10 +74,6 @@ public static class TutorialScene
         var next = card.Child("Next", new Vector2(375f, 0f), new Vector2(250f, 100f)).WithImage("button", Palette.Cheese);
         next.Child("Caption", Vector2.Zero, next.Size).WithText("tutorial.complete.next", 44f, Palette.Crust);
         next.AddComponent<Button>().OnClick.Add(tutorial.CompleteMission);
-        var placement = root.AddComponent<CompletionCardPlacement>();
-        placement.tutorial = tutorial;
-        placement.alone = CompletionAlone;
-        placement.besideDialogue = DialogueCentre + new Vector2(0f, (DialogueSize.Y + card.Size.Y) / 2f);
         return card;
     }
 
@@ -84,8 +81,7 @@ public static class TutorialScene
     {
         var guide = root.AddComponent<TutorialGuide>();
         guide.tutorial = tutorial;
-        guide.glow = root.Child("Glow", Vector2.Zero, Vector2.One, active: false).WithImage("tutorial-glow");
-        guide.arrow = root.Child("Arrow", Vector2.Zero, new Vector2(90f, 110f), active: false).WithImage("tutorial-arrow");
+        guide.towerLayer = world.CreateObject("TutorialHints", null, active: true);
         Button At(string path) => world.Require<Button>(path);
         var kitchenUpgrade = At("Canvas/Panels/KitchenPanel/UpgradeButton");
         guide.missions =

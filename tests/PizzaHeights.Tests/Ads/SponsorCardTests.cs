@@ -23,7 +23,7 @@ public class SponsorCardTests
         Assert.Equal(0, Game.Wallet.Gem());
 
         host.RunFor(0.5);
-        Assert.Equal(SponsorCard.Earned, host.Text(Card + "/Countdown"));
+        Assert.Equal("Thanks for watching!", host.Text(Card + "/Countdown"));
         Assert.Equal(10, Game.Wallet.Gem());
         host.Click(Card + "/Close");
         Assert.Null(host.World.Find(SponsorCard.RootName));

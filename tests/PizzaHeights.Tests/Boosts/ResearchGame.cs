@@ -66,6 +66,9 @@ internal static class ResearchGame
         }
     }
 
+    /// <summary>As many ticks as the seconds of a level's research, so a test waits out a level whatever its authored length.</summary>
+    public static void Ticks(this HeadlessHost host, float seconds) => host.Ticks((int)MathF.Ceiling(seconds));
+
     /// <summary>A game whose saved prestige level and research state are as given, started afresh on them.</summary>
     public static HeadlessHost StartedWith(int prestigeLevel, params (string Key, int Levels)[] unlocked)
     {

@@ -133,7 +133,7 @@ public class ResearchLineTests
     {
         using var host = StartedWith(1, (Ketchup, 2));
         host.Research(Ketchup);
-        host.Ticks(3600);
+        host.Ticks(host.Line(Ketchup).Item().ResearchTime());
         host.Click("Canvas/Popups/EventReward/Later");
 
         Assert.True(host.Line(Ketchup).Item().IsMaxLevel());
@@ -163,7 +163,7 @@ public class ResearchLineTests
         Assert.Equal(14, Price);
 
         host.Research(Chips);
-        host.Ticks(600);
+        host.Ticks(host.Line(Chips).Item().ResearchTime());
         var before = Price;
 
         host.Quit();
@@ -210,7 +210,7 @@ public class ResearchLineTests
         using var host = StartedWith(2);
         var sauce = host.Line(Cola).Item();
 
-        Assert.Equal(["5Min", "30Min", "1h 30m"], [sauce.ResearchTimeForText(0), sauce.ResearchTimeForText(1), sauce.ResearchTimeForText(2)]);
+        Assert.Equal(["10Min", "3h 00m", "1h 30m"], [sauce.ResearchTimeForText(0), sauce.ResearchTimeForText(1), sauce.ResearchTimeForText(2)]);
         Assert.Equal("1h 30m", host.Text($"{Panel}/{Cola}/Level3/Duration"));
         Assert.Equal(PreferenceKeys.ResearchLevelSuffix, sauce.LevelKey[^3..]);
     }

@@ -33,6 +33,25 @@ public sealed class LaunchChecksTests
         Assert.Equal(["a file"], folder.Names());
     }
 
+    [Theory]
+    [InlineData("", "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(":77", "no X server answers at DISPLAY=:77")]
+    public void NoDisplayIsOneLineWithCode2InsteadOfACrash(string display, string reason)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+
+        using var game = DesktopRun.Launch(new Dictionary<string, string> { ["DISPLAY"] = display }, "--data-dir", folder.Path, "--frames", "5");
+        var run = game.WaitForExit(TimeSpan.FromMinutes(2))!;
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"error: no display to open the window on: {reason}", run.Errors.Trim());
+    }
+
     [Fact]
     public void AContentValueThatFailsItsCheckIsOneLineNamingFileFieldAndReason()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using PizzaHeights.Content;
 using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Tests.Desktop;
@@ -27,7 +28,9 @@ public sealed class ResearchWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var picture = PngPixels.Read(File.ReadAllBytes(shot));
 
-        Assert.Equal("00:14:57", twin.At($"{Panel}/Running/Countdown").GetComponent<Label>()!.Text);
+        // The second level of the first line, three ticks into it.
+        var left = TimeSpan.FromMinutes(ResearchLines.Current.Lines[0].ResearchTime[1]) - TimeSpan.FromSeconds(3);
+        Assert.Equal($"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}", twin.At($"{Panel}/Running/Countdown").GetComponent<Label>()!.Text);
         Assert.Equal("Buz gibi soğuk kola", twin.At($"{Panel}/ResearchCola/Name").GetComponent<Label>()!.Text);
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running"), Crust, "the band of the running research");
         PlayerViewTests.AssertDrawn(picture, twin.BoxOf($"{Panel}/Running/Bar"), Cheese, "the bar of the running research");

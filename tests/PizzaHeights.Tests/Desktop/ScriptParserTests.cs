@@ -1,6 +1,8 @@
 using System.Globalization;
 using PizzaHeights.Desktop.Launch;
 
+using PizzaHeights.Tests.Support;
+
 namespace PizzaHeights.Tests.Desktop;
 
 public class ScriptParserTests
@@ -50,6 +52,8 @@ public class ScriptParserTests
         { "drag -1,1400 540,800", "drag's points are X,Y within the 1080 x 1920 canvas" },
         { "drag 540,1400 540,800 0", "drag needs two canvas points and optionally the frames of its move" },
         { "drag 540,1400 540,800 2.5", "drag needs two canvas points and optionally the frames of its move" },
+        { "drag 540,1400 540,800 3601", "a drag moves over at most 3600 frames (a minute), not 3601" },
+        { "drag 540,1400 540,800 2147483647", "a drag moves over at most 3600 frames" },
         { "wait 30", "wait needs a count and frames or seconds, such as wait 30 frames or wait 2.5 seconds, not '30'" },
         { "wait frames", "wait needs a count and frames or seconds" },
         { "wait 30 minutes", "wait needs a count and frames or seconds" },
@@ -106,6 +110,29 @@ public class ScriptParserTests
         var parse = ScriptFile.Read(missing);
 
         Assert.StartsWith($"the script {missing} cannot be read (", parse.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_that_is_a_pipe_or_past_the_size_of_any_list_of_steps_is_refused_at_once()
+    {
+        using var folder = new TempFolder();
+        var huge = folder["huge.txt"];
+        using (var file = File.Create(huge))
+        {
+            file.SetLength(ScriptFile.LargestScript + 1);
+        }
+
+        Assert.Contains("more than", ScriptFile.Read(huge).Error, StringComparison.Ordinal);
+        if (!OperatingSystem.IsWindows())
+        {
+            var pipe = folder["pipe.txt"];
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+            {
+                mkfifo.WaitForExit();
+            }
+
+            Assert.Contains("not a regular file", ScriptFile.Read(pipe).Error, StringComparison.Ordinal);
+        }
     }
 
     private static string Describe(ScriptedStep step) => step switch

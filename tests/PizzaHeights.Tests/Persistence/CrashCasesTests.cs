@@ -240,7 +240,7 @@ public sealed class CrashCasesTests
         using var host = RewardGame.Start(ads: new SponsorCardService());
         host.RunFor(1);
         host.Click(RewardGame.FreeGems);
-        while (host.Text(SponsorCard.RootName + "/Card/Countdown") != SponsorCard.Earned)
+        while (host.Text(SponsorCard.RootName + "/Card/Countdown") != "Thanks for watching!")
         {
             host.Step();
         }

@@ -1,3 +1,4 @@
+using PizzaHeights.Content;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Headless;
 using PizzaHeights.Sim;
@@ -9,23 +10,25 @@ namespace PizzaHeights.Tests.Sim;
 public class FullBotTests
 {
     /// <summary>
-    /// The bought floors' levels, the stored prestige level and experience, and what the prestige rules
-    /// give for them: 2 × level × floor number summed, the requirement 1500 doubling at each level, the
-    /// rest carried over. Null: the rule of the whole-loop player keeps the tower.
+    /// The bought floors' levels, the stored prestige level and experience, the research levels done on
+    /// each line the level opens, and what the prestige rules give: 2 × level × floor number summed, the
+    /// requirement 1500 doubling at each level, the rest carried over. Null: the whole-loop player's rule
+    /// keeps the tower.
     /// </summary>
-    public static TheoryData<string, int[], int, float, (int Level, float Experience)?> Towers => new()
+    public static TheoryData<string, int[], int, float, int, (int Level, float Experience)?> Towers => new()
     {
-        { "600 points on 1400 of 1500 gain a level and carry 500", [100, 50, 20, 10], 1, 1400, (2, 500) },
-        { "4400 points on 1400 gain two levels and carry 1300", [200, 200, 200, 250], 1, 1400, (3, 1300) },
-        { "exactly the requirement gains the level with nothing over", [150, 150, 150, 150], 3, 3000, (4, 0) },
-        { "points that reach no new level are not worth the tower", [100, 50, 20, 10], 1, 0, null },
-        { "at the level that opens the last line no prestige buys anything", [200, 200, 200, 250], 4, 0, null },
+        { "600 points on 1400 of 1500 gain a level and carry 500", [100, 50, 20, 10], 1, 1400, 3, (2, 500) },
+        { "4400 points on 1400 gain two levels and carry 1300", [200, 200, 200, 250], 1, 1400, 3, (3, 1300) },
+        { "exactly the requirement gains the level with nothing over", [150, 150, 150, 150], 3, 3000, 3, (4, 0) },
+        { "points that reach no new level are not worth the tower", [100, 50, 20, 10], 1, 0, 3, null },
+        { "the open line still has a level to research", [100, 50, 20, 10], 1, 1400, 1, null },
+        { "at the level that opens the last line no prestige buys anything", [200, 200, 200, 250], 4, 0, 3, null },
     };
 
     [Theory]
     [MemberData(nameof(Towers))]
     public void The_whole_loop_bot_takes_the_prestige_through_its_controls_and_gets_what_the_rules_give(
-        string what, int[] floors, int level, float experience, (int Level, float Experience)? expected)
+        string what, int[] floors, int level, float experience, int researched, (int Level, float Experience)? expected)
     {
         using var host = Chain.StartFrom(record =>
         {
@@ -37,6 +40,7 @@ public class FullBotTests
             record.Gem = 3;
             record.ResearchPoint = 4;
         });
+        Research(host, level, researched);
         var bot = new FullBot(new HostHands(host, () => null));
 
         bot.Play();
@@ -58,22 +62,39 @@ public class FullBotTests
         Assert.Equal(1, record.Statistics.Prestiges);
     }
 
+    /// <summary>Every line the level opens, unlocked with as many levels done as given, from the next start on.</summary>
+    private static void Research(HeadlessHost host, int level, int done)
+    {
+        var preferences = host.World.Services.Preferences;
+        foreach (var line in ResearchLines.Current.Lines.Where(line => line.RequiredLevel <= level))
+        {
+            preferences.SetInt(line.Key, 1);
+            preferences.SetInt(line.Key + PreferenceKeys.ResearchLevelSuffix, done);
+        }
+
+        preferences.Save();
+        host.Restart();
+        host.Step();
+    }
+
     [Fact]
     public void A_session_player_plays_its_minutes_and_the_time_away_passes_on_the_clock_as_a_closed_game()
     {
-        using var simulation = new Simulation(new RunOptions(3 * 3600, BotKind.Full, null, new SessionPlan(5, 1)));
+        using var simulation = new Simulation(new RunOptions(10 * 3600, BotKind.Full, null, new SessionPlan(10, 3)));
 
         simulation.Run([]);
         var summary = simulation.Summary(wallSeconds: 1);
 
-        // Three sessions of five minutes, each followed by an hour away: the run ends at the third return, past the three hours.
-        Assert.Equal(3, summary.LongGame.Returns);
-        Assert.InRange(summary.GameSeconds, 900, 910);
-        Assert.InRange(summary.ClockDays * 24, 3.25, 3.26);
+        // Four sessions of ten minutes, each followed by three hours away: the run ends at the fourth return, past the ten hours.
+        Assert.Equal(4, summary.LongGame.Returns);
+        Assert.InRange(summary.GameSeconds, 2400, 2410);
+        Assert.InRange(summary.ClockDays * 24, 4 * 190 / 60.0, (4 * 190 / 60.0) + 0.01);
         Assert.Equal(0, summary.LongGame.ReturnsWithNothingToBuy);
-        Assert.True(Game.Record.Statistics.SecondsPlayed < 1000, $"the time away counted as played: {Game.Record.Statistics.SecondsPlayed} s");
+        Assert.True(Game.Record.Statistics.SecondsPlayed < 2500, $"the time away counted as played: {Game.Record.Statistics.SecondsPlayed} s");
 
-        // The second level takes 15 minutes after the first's 2: only the time away can have finished it.
+        // The first line's first two levels take longer than all the play: only the time away can have finished them.
+        var firstTwo = ResearchLines.Current.Lines[0].ResearchTime.Take(2).Sum() * 60;
+        Assert.True(firstTwo > summary.GameSeconds, "the research is too short to tell play from time away");
         Assert.True(summary.LongGame.ResearchLevels.Count >= 2, $"research levels done: {summary.LongGame.ResearchLevels.Count}");
     }
 }

@@ -1,14 +1,13 @@
 namespace PizzaHeights.Platform.Ads;
 
-/// <summary>Who a sponsor card is from, and what it says.</summary>
-public sealed record Sponsor(string Name, string Slogan)
+/// <summary>Who a sponsor card is from: its name and its line are texts of the string tables, under the sponsor's key.</summary>
+public sealed record Sponsor(string Key)
 {
-    private static readonly Sponsor[] All =
-    [
-        new("Golden Crust Flour", "The dough that rises to every occasion"),
-        new("Basil Brothers Farm", "Fresh leaves, picked this morning"),
-        new("Mozza Mountain Dairy", "Cheese that stretches from here to the roof"),
-    ];
+    public static readonly Sponsor[] All = [new("flour"), new("basil"), new("mozza")];
+
+    public string NameKey => $"sponsor.{Key}.name";
+
+    public string SloganKey => $"sponsor.{Key}.slogan";
 
     /// <summary>Each ad unit always brings the same sponsor, so a scripted run looks the same every time.</summary>
     public static Sponsor For(string adUnitId)

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Routines;
 using PizzaHeights.Platform.Widgets;
 
@@ -15,13 +15,16 @@ public sealed class SponsorCard : Behaviour
 {
     public const string RootName = "SponsorCard";
     public const int CountdownSeconds = 3;
-    public const string Earned = "Thanks for watching!";
+    public const string BadgeKey = "ad.sponsored";
+    public const string CountdownKey = "ad.countdown";
+    public const string EarnedKey = "ad.earned";
+    public const string CloseKey = "ad.close";
 
     private static readonly Colour Ink = new(67, 40, 28);
     private static readonly Wait OneSecond = Wait.RealSeconds(1);
 
     private Action earned = () => { };
-    private Label countdown = null!;
+    private LocalizedLabel countdown = null!;
 
     public static void Open(World screen, Sponsor sponsor, Action earned)
     {
@@ -32,15 +35,15 @@ public sealed class SponsorCard : Behaviour
         Part(root, "Backdrop", Vector2.Zero, root.Size).AddComponent<Panel>().Fill = new Colour(30, 18, 12, 190);
         var card = Part(root, "Card", Vector2.Zero, new Vector2(860f, 900f));
         card.AddComponent<Panel>().Fill = new Colour(255, 250, 240);
-        Text(card, "Badge", -360f, "Sponsored", 40f);
+        Text(card, "Badge", -360f, BadgeKey, 40f);
         Part(card, "Logo", new Vector2(0f, -170f), new Vector2(280f, 280f)).AddComponent<Image>().Sprite = "sponsor";
-        Text(card, "Name", 40f, sponsor.Name, 64f);
-        Text(card, "Slogan", 120f, sponsor.Slogan, 40f);
+        Text(card, "Name", 40f, sponsor.NameKey, 64f);
+        Text(card, "Slogan", 120f, sponsor.SloganKey, 40f);
         var shown = root.AddComponent(new SponsorCard { earned = earned });
-        shown.countdown = Text(card, "Countdown", 240f, Counting(CountdownSeconds), 48f);
+        shown.countdown = Text(card, "Countdown", 240f, CountdownKey, 48f, CountdownSeconds);
         var close = Part(card, "Close", new Vector2(0f, 360f), new Vector2(360f, 110f));
         close.AddComponent<Image>().Sprite = "button";
-        Part(close, "Caption", Vector2.Zero, close.Size).AddComponent(Label("Close", 52f));
+        Localized(Part(close, "Caption", Vector2.Zero, close.Size), CloseKey, 52f);
         close.AddComponent(new Button { AnswersEscape = true }).OnClick.Add(() => screen.Destroy(root));
     }
 
@@ -50,18 +53,15 @@ public sealed class SponsorCard : Behaviour
     {
         for (var left = CountdownSeconds; left > 0; left--)
         {
-            countdown.Text = Counting(left);
+            countdown.Text!.Arguments = [left];
             yield return OneSecond;
         }
 
-        countdown.Text = Earned;
+        countdown.Show(new LocalizedString(World.Services.Localization, EarnedKey));
 
         // Earned is earned: the card may be closed before the answer's frame comes, and must not take the reward with it.
         World.Services.Completions.Post(null, earned);
     }
-
-    private static string Counting(int secondsLeft) =>
-        string.Create(CultureInfo.InvariantCulture, $"Your reward in {secondsLeft} s");
 
     private static GameObject Part(GameObject parent, string name, Vector2 position, Vector2 size)
     {
@@ -71,8 +71,15 @@ public sealed class SponsorCard : Behaviour
         return part;
     }
 
-    private static Label Text(GameObject card, string name, float y, string text, float size) =>
-        Part(card, name, new Vector2(0f, y), new Vector2(780f, size * 1.6f)).AddComponent(Label(text, size));
+    private static LocalizedLabel Text(GameObject card, string name, float y, string key, float size, params object?[] arguments) =>
+        Localized(Part(card, name, new Vector2(0f, y), new Vector2(780f, size * 1.6f)), key, size, arguments);
 
-    private static Label Label(string text, float size) => new() { Text = text, FontSize = size, Colour = Ink };
+    /// <summary>The card speaks the selected language, and follows a change of it while it is shown.</summary>
+    private static LocalizedLabel Localized(GameObject part, string key, float size, params object?[] arguments)
+    {
+        part.AddComponent(new Label { FontSize = size, Colour = Ink });
+        var localized = part.AddComponent<LocalizedLabel>();
+        localized.Show(new LocalizedString(part.World.Services.Localization, key) { Arguments = arguments });
+        return localized;
+    }
 }

@@ -11,17 +11,28 @@ public sealed class DiskFileSystem : IFileSystem
     // The game uses a handful of names over and over (a save on every sale): each full path is built once.
     private readonly ConcurrentDictionary<string, string> paths = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// A folder that cannot be made (a file of its name, a read-only parent) is no reason not to start:
+    /// nothing is in it to read, and every write fails as on a full disk, which the game says it does.
+    /// </summary>
     public DiskFileSystem(string dataDirectory)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
-        Directory.CreateDirectory(DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(DataDirectory);
+        }
+        catch (Exception unmade) when (unmade is IOException or UnauthorizedAccessException)
+        {
+            // The first write says so, through the saves' warning.
+        }
     }
 
     public string DataDirectory { get; }
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
+    public byte[] ReadAllBytes(string name) => RegularFile.ReadAllBytes(PathOf(name));
 
     public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
     {
@@ -50,8 +61,19 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
-    private SafeFileHandle OpenForWrite(string name) =>
-        File.OpenHandle(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>A folder deleted while the game runs is made again by the next write, so the progress since reaches the disk.</summary>
+    private SafeFileHandle OpenForWrite(string name)
+    {
+        try
+        {
+            return File.OpenHandle(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(DataDirectory);
+            return File.OpenHandle(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+    }
 
     private string PathOf(string name) => paths.TryGetValue(name, out var path) ? path : paths.GetOrAdd(name, Checked(name));
 

@@ -1,4 +1,5 @@
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Presentation.Tutorial;
@@ -51,13 +52,55 @@ public class TutorialGuideTests
     {
         using var host = GameHost.Start();
         host.ReadDialogue();
-        var guide = host.World.Find("Canvas/Tutorial")!.GetComponent<TutorialGuide>()!;
+        var hint = Guide(host).Shown!;
         var button = host.World.Find("Tower/Floor0/Unlocked/UpgradeButton")!;
-        var centre = PizzaHeights.Platform.Widgets.PointerHits.CentreOnCanvas(button)!.Value;
+        var centre = PointerHits.CentreOnCanvas(button)!.Value;
 
-        Assert.Equal(centre, guide.glow.Position);
-        Assert.True(guide.arrow.Position.Y < guide.glow.Position.Y - (guide.glow.Size.Y / 2f));
-        Assert.Equal(button, PizzaHeights.Platform.Widgets.PointerHits.TopmostAt(host.World, centre));
+        Assert.Equal(centre, PointerHits.CentreOnCanvas(hint.glow));
+        Assert.True(hint.glow.Size.X > button.Size.X && hint.glow.Size.Y > button.Size.Y);
+        Assert.True(PointerHits.CentreOnCanvas(hint.arrow)!.Value.Y < centre.Y - (button.Size.Y * host.World.MainCamera!.PixelsPerUnit / 2f));
+        Assert.Equal(button, PointerHits.TopmostAt(host.World, centre));
+    }
+
+    /// <summary>
+    /// Each mission's hint, with panels and cards a player opens over it: a target they cover has none,
+    /// and an arrow that would lie over another control goes to the other side or away.
+    /// </summary>
+    [Theory]
+    [InlineData("Canvas/HUD/Settings", null)]
+    [InlineData("Canvas/HUD/Settings", "Canvas/Panels/Settings/Shortcuts")]
+    [InlineData("Canvas/BottomBar/Shop", null)]
+    [InlineData("Tower/Floor0/Unlocked/UpgradeButton", null)]
+    [InlineData("Canvas/BottomBar/Research", null)]
+    public void A_hint_is_drawn_in_its_control_s_layer_and_never_lies_over_another_control(string opener, string? card)
+    {
+        using var host = GameHost.Start();
+        host.ReadDialogue();
+        host.Click(opener);
+        if (card is not null)
+        {
+            host.Click(card);
+        }
+
+        host.Step();
+
+        if (Guide(host).Target is not { } target)
+        {
+            Assert.Null(Guide(host).Shown);
+            return;
+        }
+
+        var hint = Guide(host).Shown!;
+        Assert.Same(target.GameObject.Parent, hint.GameObject.Parent);
+        Assert.Same(hint.GameObject, hint.GameObject.Parent!.Children[^1]);
+        if (hint.arrow.ActiveSelf)
+        {
+            foreach (var point in Corners(hint.arrow, host))
+            {
+                var under = PointerHits.TopmostAt(host.World, point);
+                Assert.True(under is null || under.GetComponent<PizzaHeights.Platform.Widgets.Button>() is null, $"the arrow lies over {under?.Path}");
+            }
+        }
     }
 
     [Fact]
@@ -70,9 +113,17 @@ public class TutorialGuideTests
         host.RunFor(1);
 
         Assert.Null(Target(host));
-        Assert.False(host.IsShown("Canvas/Tutorial/Glow"));
+        Assert.Null(Guide(host).Shown);
     }
 
-    private static string? Target(HeadlessHost host) =>
-        host.World.Find("Canvas/Tutorial")!.GetComponent<TutorialGuide>()!.Target?.GameObject.Path;
+    private static string? Target(HeadlessHost host) => Guide(host).Target?.GameObject.Path;
+
+    private static TutorialGuide Guide(HeadlessHost host) => host.World.Find("Canvas/Tutorial")!.GetComponent<TutorialGuide>()!;
+
+    private static IEnumerable<System.Numerics.Vector2> Corners(PizzaHeights.Platform.GameObject arrow, HeadlessHost host)
+    {
+        var centre = PointerHits.CentreOnCanvas(arrow)!.Value;
+        var half = TutorialHint.ArrowPixels / 2f - new System.Numerics.Vector2(4f);
+        return [centre, centre - half, centre + half, centre + new System.Numerics.Vector2(half.X, -half.Y), centre + new System.Numerics.Vector2(-half.X, half.Y)];
+    }
 }

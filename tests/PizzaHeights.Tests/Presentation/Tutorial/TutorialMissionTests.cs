@@ -118,7 +118,7 @@ public class TutorialMissionTests
     }
 
     [Fact]
-    public void A_mission_whose_goal_is_already_met_shows_its_completion_beside_its_introduction()
+    public void A_mission_whose_goal_is_already_met_when_it_begins_is_completed_without_a_card_and_the_next_one_is_introduced()
     {
         using var host = GameHost.Start();
         host.ReadDialogue();
@@ -128,15 +128,70 @@ public class TutorialMissionTests
 
         host.Click(TutorialPlay.Next);
 
-        Assert.Equal(1, host.Tutorial().missionIndex);
-        Assert.Equal(2, host.TextOnScreen());
+        Assert.Equal(2, host.Tutorial().missionIndex);
+        Assert.Equal(4, host.TextOnScreen());
+        Assert.False(host.CompletionShown());
+        Assert.Equal(2, host.StoredInt(PreferenceKeys.TutoriolIndex));
+        Assert.Equal(0, host.Lines("Mission Completed!: 1"));
+    }
+
+    /// <summary>Games that are already past some or all of the missions: a pasted game, a cloud copy, a simulator's tower.</summary>
+    [Theory]
+    [InlineData(1, 1, 1, 1, 0, 0)]
+    [InlineData(5, 5, 5, 1, 3, 6)]
+    [InlineData(9, 9, 9, 3, 4, 8)]
+    public void A_game_past_some_goals_starts_at_the_first_mission_left_with_its_introduction_and_no_card(int kitchen, int elevator, int sales, int floors, int mission, int text)
+    {
+        using var host = StartedFrom(kitchen, elevator, sales, floors, research: false);
+
+        Assert.Equal(mission, host.Tutorial().missionIndex);
+        Assert.Equal(text, host.TextOnScreen());
+        Assert.False(host.CompletionShown());
+        Assert.False(host.Tutorial().IsFinished);
+    }
+
+    [Fact]
+    public void A_tower_past_all_five_goals_ends_the_tutorial_without_a_word()
+    {
+        using var host = StartedFrom(9, 9, 9, 4, research: true);
+
+        Assert.True(host.Tutorial().IsFinished);
+        Assert.False(host.DialogueShown());
+        Assert.False(host.CompletionShown());
+        Assert.Equal(1, host.Lines("Finito BEBİ"));
+        host.Quit();
+        Assert.Equal(1, host.StoredInt(PreferenceKeys.Tutoriol));
+    }
+
+    [Fact]
+    public void A_goal_met_while_the_dialogue_is_up_waits_for_it_and_no_card_covers_the_panel_s_close_button()
+    {
+        using var host = GameHost.Start();
+        host.RunFor(1);
+        TutorialPlay.GiveCoins(1e12);
+        host.Click("Tower/Floor0/Unlocked/UpgradeButton");
+        for (var i = 0; i < 4; i++)
+        {
+            host.Click("Canvas/Panels/KitchenPanel/UpgradeButton");
+        }
+
+        Assert.True(host.DialogueShown());
+        Assert.False(host.CompletionShown());
+        Assert.Null(PizzaHeights.Platform.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Platform.Widgets.Button>()!, out _));
+
+        host.ReadDialogue();
+
         Assert.True(host.CompletionShown());
+        Assert.Null(PizzaHeights.Platform.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Platform.Widgets.Button>()!, out _));
+        host.Click(TutorialPlay.Close);
+        host.Click(TutorialPlay.Next);
+        Assert.Equal(1, host.Tutorial().missionIndex);
     }
 
     [Theory]
     [InlineData(1, false)]
     [InlineData(5, true)]
-    public void A_restart_during_the_third_mission_resumes_it_silently_and_completes_it_at_once_when_its_goal_is_met(int salesLevel, bool complete)
+    public void A_restart_during_the_third_mission_resumes_it_silently_and_a_goal_met_before_it_moves_on_to_the_fourth(int salesLevel, bool complete)
     {
         using var host = GameHost.Start();
         TutorialPlay.Preferences.SetData(DataType.Int, PreferenceKeys.TutoriolIndex, 2, 0f, "");
@@ -148,9 +203,9 @@ public class TutorialMissionTests
         host.Restart();
         host.Step();
 
-        Assert.Equal(2, host.Tutorial().missionIndex);
-        Assert.False(host.DialogueShown());
-        Assert.Equal(complete, host.CompletionShown());
+        Assert.Equal(complete ? 3 : 2, host.Tutorial().missionIndex);
+        Assert.Equal(complete, host.DialogueShown());
+        Assert.False(host.CompletionShown());
     }
 
     [Fact]
@@ -196,5 +251,28 @@ public class TutorialMissionTests
         Assert.False(host.DialogueShown());
         Assert.False(host.CompletionShown());
         Assert.Equal(1, host.Lines("Finito BEBİ"));
+    }
+
+    /// <summary>A saved game whose stations stand at these levels, with this many floors bought, started afresh with its tutorial at the beginning.</summary>
+    private static HeadlessHost StartedFrom(int kitchen, int elevator, int sales, int floors, bool research)
+    {
+        var host = GameHost.Start();
+        host.Step();
+        var record = Game.Record;
+        record.KitchenCount = floors + 1;
+        record.KitchensLevels = [.. Enumerable.Repeat(kitchen, floors)];
+        record.KitchensPizzaCount = [.. Enumerable.Repeat(0.0, floors)];
+        record.ElevatorLevel = elevator;
+        record.SalesDepLevel = sales;
+        DataManagerJson.PlayerDataSet.Save();
+        if (research)
+        {
+            host.World.Services.Preferences.SetInt(PizzaHeights.Content.ResearchLines.Current.Lines[0].Key, 1);
+        }
+
+        host.World.Services.Preferences.Save();
+        host.Restart();
+        host.Step();
+        return host;
     }
 }

@@ -16,9 +16,13 @@ internal sealed class LocalFile<T>
     private readonly SavedFile file;
     private readonly JsonTypeInfo<T> type;
 
-    public LocalFile(IFileSystem folder, string name, ILog log, JsonTypeInfo<T> type, Func<T> fresh)
+    private readonly Func<T, string?> problemOf;
+
+    /// <param name="problemOf">What is wrong with a value the JSON reader let through (a null entry of a map); null when nothing is.</param>
+    public LocalFile(IFileSystem folder, string name, ILog log, JsonTypeInfo<T> type, Func<T> fresh, Func<T, string?>? problemOf = null)
     {
         this.type = type;
+        this.problemOf = problemOf ?? (_ => null);
         file = new SavedFile(folder, name, log, name => folder.DataDirectory + "/" + name, "game-services file", "started it afresh");
         Value = file.Load(Parse, out _) ?? fresh();
     }
@@ -36,7 +40,8 @@ internal sealed class LocalFile<T>
     {
         try
         {
-            return JsonSerializer.Deserialize(bytes, type) ?? throw new InvalidDataException("it holds null");
+            var value = JsonSerializer.Deserialize(bytes, type) ?? throw new InvalidDataException("it holds null");
+            return problemOf(value) is { } problem ? throw new InvalidDataException(problem) : value;
         }
         catch (JsonException problem)
         {

@@ -41,8 +41,8 @@ public sealed class LocalGameServices : IGameServicesClient
         Catalogue = catalogue;
         var json = LocalServicesJson.Default;
         profile = new LocalFile<LocalProfile>(folder, ProfileFile, log, json.LocalProfile, () => new LocalProfile(PlayerName, SignedIn: true));
-        scores = new LocalFile<LocalScores>(folder, ScoresFile, log, json.LocalScores, () => new LocalScores([]));
-        unlocks = new LocalFile<LocalUnlocks>(folder, UnlocksFile, log, json.LocalUnlocks, () => new LocalUnlocks([]));
+        scores = new LocalFile<LocalScores>(folder, ScoresFile, log, json.LocalScores, () => new LocalScores([]), NullEntry);
+        unlocks = new LocalFile<LocalUnlocks>(folder, UnlocksFile, log, json.LocalUnlocks, () => new LocalUnlocks([]), NullEntry);
     }
 
     public ServicesCatalogue Catalogue { get; }
@@ -59,6 +59,14 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public IReadOnlyList<AchievementRow> AchievementRows =>
         [.. Catalogue.Achievements.Select(entry => new AchievementRow(entry, UnlockedAt(entry.Id)))];
+
+    /// <summary>The reader keeps a map's null values; a null score or unlock date would stop the screens that show it.</summary>
+    private static string? NullEntry(LocalScores scores) => NullEntry(scores.Best);
+
+    private static string? NullEntry(LocalUnlocks unlocks) => NullEntry(unlocks.Unlocked);
+
+    private static string? NullEntry<TValue>(Dictionary<string, TValue> entries) =>
+        entries.FirstOrDefault(entry => entry.Value is null) is { Key: { } key } ? $"the entry \"{key}\" is null" : null;
 
     /// <summary>The folder of the local services' files inside the game's data directory.</summary>
     public static IFileSystem FolderIn(string dataDirectory) => new DiskFileSystem(Path.Combine(dataDirectory, FolderName));
