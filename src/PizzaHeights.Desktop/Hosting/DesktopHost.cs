@@ -188,7 +188,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         var allocations = FrameAllocations.For(options);
         while (!quit.IsAsked)
         {
-            allocations?.Begin(output.TextsChanged);
+            allocations?.Begin(output.TextsChanged, lifecycle.Changes);
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
             pacing.Rest(lifecycle.IsResting);
@@ -213,7 +213,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(pollAgain);
-            allocations?.End(frames, output.TextsChanged);
+            allocations?.End(frames, output.TextsChanged, lifecycle.Changes);
             if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
