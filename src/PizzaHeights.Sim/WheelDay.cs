@@ -17,20 +17,16 @@ public sealed class WheelDay(IPlayerHands hands, ScreenChores chores)
 
     public void Work()
     {
-        if (!hands.CanTap(Entry) && !hands.Shows("Canvas/Popups/Wheel"))
-        {
-            chores.ClosePanel();
-            if (!hands.CanTap(Entry))
-            {
-                return;
-            }
-        }
-
-        if (Storefront.Tower.World.FindAll<ADManager>().FirstOrDefault()?.rewardedAd is not { } ad || !ad.CanShowAd() || EventManager.Instiance is not { } events)
+        // The entry shows only while a spin is available.
+        if (!hands.Shows(Entry)
+            || Storefront.Tower.World.FindAll<ADManager>().FirstOrDefault()?.rewardedAd is not { } ad
+            || !ad.CanShowAd()
+            || EventManager.Instiance is not { } events)
         {
             return;
         }
 
+        chores.ClosePanel();
         hands.Tap(Entry);
         if (hands.Tap(Spin) && hands.WatchAd())
         {

@@ -14,6 +14,15 @@ public static class WindowIcon
 
     public static SpriteRecipe Recipe => new("window-icon", Size, Size, Paint);
 
+    /// <summary>The same icon painted at <paramref name="size"/> pixels, for the packages' icon files.</summary>
+    public static SpriteRecipe At(int size) => new($"window-icon-{size}", size, size, () =>
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(size / (float)Size, size / (float)Size, 1f);
+        Paint();
+        Rlgl.PopMatrix();
+    });
+
     /// <summary>
     /// From the icon's RGBA pixels, painted or kept with the rest of the art (see <see cref="SpriteAtlas"/>).
     /// Desktops that take no icon from the program (macOS, Wayland) leave theirs.

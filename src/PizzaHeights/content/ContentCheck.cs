@@ -74,6 +74,15 @@ internal sealed class ContentCheck(string fileName)
         }
     }
 
+    /// <summary>A name that refers to an entry by its key must name one that is there.</summary>
+    public void KeyOf(string field, string? value, IReadOnlyCollection<string> keys)
+    {
+        if (value is null || !keys.Contains(value))
+        {
+            problems.Add($"{field} names \"{value}\", which is no key of the file");
+        }
+    }
+
     public void Unique(string field, IEnumerable<string> values)
     {
         foreach (var twice in values.GroupBy(value => value, StringComparer.Ordinal).Where(group => group.Count() > 1))
@@ -121,6 +130,15 @@ internal sealed class ContentCheck(string fileName)
         if (count < least)
         {
             problems.Add($"{field} needs at least {least.ToString(CultureInfo.InvariantCulture)} entries, but has {count.ToString(CultureInfo.InvariantCulture)}");
+        }
+    }
+
+    /// <summary>A list the screen shows whole: more entries than its screen has room for would fall off it.</summary>
+    public void AtMost(string field, int count, int most)
+    {
+        if (count > most)
+        {
+            problems.Add($"{field} holds {count.ToString(CultureInfo.InvariantCulture)} entries, but its screen shows at most {most.ToString(CultureInfo.InvariantCulture)}");
         }
     }
 

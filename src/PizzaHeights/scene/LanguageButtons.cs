@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
@@ -12,23 +13,24 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class LanguageButtons
 {
-    private const float RowY = 330f;
-    private const float ButtonWidth = 300f;
-    private const float Gap = 30f;
+    private const float CaptionY = 280f;
+
+    /// <summary>Three to a row, two rows between the cloud copy's row and the statistics: room for <see cref="LanguageList.MostLanguages"/>.</summary>
+    private static readonly ListLayout Row = new(new Vector2(300f, 80f), new Vector2(30f, 10f), 960f);
+    private static readonly Vector2 FirstRow = new(0f, 380f);
 
     public static void Build(GameObject panel)
     {
         var world = panel.World;
-        panel.Child("LanguageCaption", new Vector2(-160f, RowY), new Vector2(560f, 100f)).WithText("settings.language", 56f, Palette.Crust, TextAlign.Left);
+        panel.Child("LanguageCaption", new Vector2(-160f, CaptionY), new Vector2(560f, 100f)).WithText("settings.language", 56f, Palette.Crust, TextAlign.Left);
         var locales = world.Services.Localization.AvailableLocales;
         var selector = world.Require("Canvas").Child("LocaleSelector", Vector2.Zero).AddComponent<LocaleSelector>();
         selector.buttons = new Button[locales.Count];
-        var left = -((locales.Count - 1) * (ButtonWidth + Gap)) / 2f;
         for (var i = 0; i < locales.Count; i++)
         {
             var position = i;
-            var button = panel.Child("Language" + i, new Vector2(left + (i * (ButtonWidth + Gap)), RowY + 140f), new Vector2(ButtonWidth, 110f)).WithImage("button", Palette.Cheese);
-            button.Child("Name", Vector2.Zero, button.Size).WithLabel(locales[i].Name, 48f, Palette.Crust);
+            var button = panel.Child("Language" + i, Row.Place(i, locales.Count, FirstRow), Row.Cell).WithImage("button", Palette.Cheese);
+            button.Child("Name", Vector2.Zero, button.Size).WithLabel(locales[i].Name, 44f, Palette.Crust);
             selector.buttons[i] = button.AddComponent<Button>();
             selector.buttons[i].OnClick.Add(() => selector.ChangeLocal(position));
         }

@@ -38,6 +38,37 @@ public partial class StringTablesTests
         }
     }
 
+    /// <summary>
+    /// A text the same as the English one is a text nobody translated, unless it is a number or an amount
+    /// (no word of three letters, as in "x10" or "+{0}%") or the table names it as a name or a unit.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void No_text_is_left_as_the_English_one_unless_it_is_a_name_or_a_number(string code)
+    {
+        var file = ContentFile.Parse(ContentFile.ReadEmbedded(StringTables.FileOf(code)), StringTables.FileOf(code), ContentJson.Default.TranslationFile);
+
+        Assert.Empty(Untranslated(English, file.Texts, file.Names ?? []).Select(key => $"{code}: \"{key}\" is still \"{English[key]}\""));
+    }
+
+    [Fact]
+    public void The_check_for_texts_left_in_English_catches_a_copied_table_and_passes_names_and_numbers()
+    {
+        var english = new Dictionary<string, string> { ["a"] = "Collect", ["b"] = "x10", ["c"] = "+{0}%", ["d"] = "Prestige", ["e"] = "Level {0}" };
+        var copied = new Dictionary<string, string>(english) { ["e"] = "Stufe {0}" };
+
+        Assert.Equal(["a"], Untranslated(english, copied, names: ["d"]));
+    }
+
+    [Fact]
+    public void A_table_that_names_a_key_it_does_not_hold_stops_the_game()
+    {
+        var problem = Assert.Throws<InvalidDataException>(() =>
+            ContentFile.Parse("{ \"texts\": { \"a\": \"x\" }, \"names\": [\"b\"] }", "strings-xx.json", ContentJson.Default.TranslationFile));
+
+        Assert.Contains("names names \"b\"", problem.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("{ \"texts\": { \"a\": \"Level {0\" } }", "texts.a ")]
     [InlineData("{ \"texts\": { \"a\": \"\" } }", "texts.a ")]
@@ -63,8 +94,18 @@ public partial class StringTablesTests
         Assert.Contains(named, problem.Message, StringComparison.Ordinal);
     }
 
+    private static IEnumerable<string> Untranslated(Dictionary<string, string> english, Dictionary<string, string> texts, IReadOnlyCollection<string> names) =>
+        texts.Where(text => text.Value == english[text.Key] && Word().IsMatch(Place().Replace(text.Value, "")) && !names.Contains(text.Key)).Select(text => text.Key);
+
     private static HashSet<string> Places(string text) => [.. PlacePattern().Matches(text).Select(match => match.Groups[1].Value)];
 
     [GeneratedRegex(@"\{(\d+)[:}]")]
     private static partial Regex PlacePattern();
+
+    [GeneratedRegex(@"\{\d+(:[^}]*)?\}|<[^>]*>")]
+    private static partial Regex Place();
+
+    /// <summary>Three letters in a row make a word; amounts carry at most a two-letter unit ("1.5K", "x10").</summary>
+    [GeneratedRegex(@"\p{L}{3}")]
+    private static partial Regex Word();
 }

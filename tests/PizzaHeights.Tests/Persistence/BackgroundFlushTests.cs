@@ -141,6 +141,30 @@ public sealed class BackgroundFlushTests
     }
 
     /// <summary>A quiet game whose first flushes are done, on the disk through recorded steps and a held writer.</summary>
+    /// <summary>Windows refuses a rename over a file any handle holds: a save that meets the flush of its file waits for that flush.</summary>
+    [Fact]
+    public void ASaveThatMeetsTheFlushHoldingItsFileWaitsForItAndIsSavedWithoutAWarning()
+    {
+        HeldWhileFlushed? files = null;
+        using var writer = new BackgroundFileWriter();
+        var host = Game.Quiet(files: disk => files ??= new HeldWhileFlushed(disk, "ply.dat"), fileWriter: writer);
+        using (host)
+        using (files)
+        {
+            Game.Wallet.AddCoin(5);
+            host.RunFor(PastTheInterval);
+            files!.WaitUntilFlushing();
+
+            Game.Wallet.AddCoin(7);
+            host.Step();
+
+            Assert.Equal(1, files.Refusals);
+            Assert.Equal(0, host.Lines("Could not save"));
+            Assert.False(host.World.Find(Warning)!.ActiveInHierarchy, "the save warning came up");
+            Assert.Equal(12, host.Saved().Coin);
+        }
+    }
+
     private static (HeadlessHost Host, FaultyFiles Files, HeldFileWriter Writer) Started()
     {
         FaultyFiles? files = null;

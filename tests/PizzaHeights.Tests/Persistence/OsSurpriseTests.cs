@@ -68,6 +68,24 @@ public sealed class OsSurpriseTests
         Assert.Equal(77, Game.Wallet.GetCoin());
     }
 
+    [Fact]
+    public void AClockAtTheEndOfTheCalendarStaysThereAndTheGamePlaysOn()
+    {
+        using var folder = new TempFolder();
+        using var host = Local(folder.Path);
+        Game.Wallet.AddCoin(40);
+        host.Clock.SetNow(DateTime.MaxValue.AddSeconds(-1));
+
+        host.RunFor(5);
+        host.Quit();
+        host.Restart();
+        host.RunFor(5);
+
+        Assert.Equal(DateTime.MaxValue, host.Clock.Now);
+        Assert.True(Game.Wallet.GetCoin() >= 40);
+        OpenTheServicesScreens(host);
+    }
+
     private static void OpenTheServicesScreens(HeadlessHost host)
     {
         foreach (var entry in new[] { "Leaderboard", "Achievements" })

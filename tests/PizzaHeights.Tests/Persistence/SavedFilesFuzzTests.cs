@@ -1,6 +1,7 @@
 using System.Text;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Preferences;
+using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Sim;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
@@ -18,7 +19,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
 
     /// <summary>Pieces a damaged or hand-edited file is likely to hold where a value stood.</summary>
     private static readonly string[] OddValues =
-        ["-1", "-3", "0", "1e308", "-1e308", "1e400", "2147483648", "100000", "\"NaN\"", "\"Infinity\"", "null", "\"x\"", "[]", "{}", "true", "1.5"];
+        ["-1", "-3", "0", "1e308", "-1e308", "1e400", "2147483648", "2147483647", "-2147483648", "100000", "\"NaN\"", "\"Infinity\"", "null", "\"x\"", "[]", "{}", "true", "1.5"];
 
     private const string JsonAlphabet = "{}[]\",:0123456789-.eE nulltrueNaN";
 
@@ -66,7 +67,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
         Assert.True(kept || Contains(folder, mutated), $"{what}\nis gone from the folder: {string.Join(", ", folder.Names())}");
     }
 
-    private static void AssertUsable(string what)
+    internal static void AssertUsable(string what)
     {
         var record = Game.Record;
         Assert.True(record.KitchenCount >= 2 && record.KitchenCount <= TowerLimits.MostKitchens, $"{what}\nloaded {record.KitchenCount} kitchens");
@@ -75,7 +76,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
         Assert.Equal(record.KitchenCount, TowerManager.Instiance!.kitchens.Count);
     }
 
-    private static (string How, byte[] Bytes) Mutate(byte[] original, Random random)
+    internal static (string How, byte[] Bytes) Mutate(byte[] original, Random random)
     {
         var bytes = original.ToList();
         var at = random.Next(bytes.Count);
@@ -154,7 +155,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
         return log.Lines.Count == 0;
     }
 
-    private static bool Contains(TempFolder folder, byte[] bytes) =>
+    internal static bool Contains(TempFolder folder, byte[] bytes) =>
         folder.Names().Any(name => File.ReadAllBytes(folder[name]).AsSpan().SequenceEqual(bytes));
 
     /// <summary>The files of ten minutes of greedy play, with a running buff and a tutorial step in the preferences.</summary>
@@ -179,13 +180,51 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
                 host.Quit();
             }
 
+            using (var host = LocalGame(folder.Path))
+            {
+                Game.Wallet.AddCoin(1e9);
+                host.Click($"Tower/Floor{TowerManager.Instiance!.kitchens.Count - 1}/Locked/UnlockButton");
+                host.Step();
+                host.Pause(true);
+                host.Pause(false);
+                host.Step();
+
+                // Out and in again, so the profile is written too.
+                host.Click("Canvas/HUD/Settings");
+                host.Step();
+                host.Click("Canvas/Panels/Settings/SignIn");
+                host.Step();
+                host.Click("Canvas/Panels/Settings/SignIn");
+                host.Step();
+                host.Quit();
+            }
+
             SavedGame = File.ReadAllBytes(folder[Game.SaveFile]);
             Preferences = File.ReadAllBytes(folder[PreferenceStore.FileName]);
+            var services = folder[LocalGameServices.FolderName];
+            ServicesFiles = Directory.GetFiles(services, "*.json").Order(StringComparer.Ordinal)
+                .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
         }
 
         public byte[] SavedGame { get; }
 
         public byte[] Preferences { get; }
+
+        /// <summary>The local game services' files, by name: the profile, the cloud copy, the leaderboard and the achievements.</summary>
+        public IReadOnlyDictionary<string, byte[]> ServicesFiles { get; }
+
+        /// <summary>The real scene with the desktop's local game services, past its first frame.</summary>
+        public static PizzaHeights.Platform.Headless.HeadlessHost LocalGame(string dataDirectory)
+        {
+            var host = new PizzaHeights.Platform.Headless.HeadlessHost(PizzaHeights.Scene.GameScene.Build, new PizzaHeights.Platform.Headless.HeadlessOptions
+            {
+                DataDirectory = dataDirectory,
+                StartOrder = PizzaHeights.Scene.StartOrder.Of,
+                GameServices = LocalServices.Create,
+            });
+            host.Step();
+            return host;
+        }
 
         public void Dispose() => folder.Dispose();
     }

@@ -1,3 +1,4 @@
+using PizzaHeights.Boosts;
 using PizzaHeights.Content;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Headless;
@@ -60,6 +61,23 @@ public class FullBotTests
         Assert.Equal((0d, 3, 4), (Game.Wallet.GetCoin(), Game.Wallet.Gem(), Game.Wallet.ResearchPoint()));
         Assert.Equal([1], Chain.Tower.kitchens.SkipLast(1).Select(kitchen => kitchen.Level));
         Assert.Equal(1, record.Statistics.Prestiges);
+    }
+
+    [Fact]
+    public void In_its_first_quarter_hour_the_whole_loop_bot_collects_the_tips_spins_the_wheel_and_researches_through_the_screen()
+    {
+        using var simulation = new Simulation(new RunOptions(15 * 60, BotKind.Full, null));
+
+        simulation.Run([]);
+        var summary = simulation.Summary(wallSeconds: 1);
+
+        // A tip comes every two to three minutes; the first one's ad brings the ad that pays for the spin.
+        Assert.InRange(summary.LongGame.Tips, 4, 7);
+        Assert.Equal(1, summary.LongGame.Spins);
+        Assert.True(summary.LongGame.BoostsUsed >= 1, "no boost was bought with the milestones' gems and used from the inventory");
+        Assert.NotEmpty(summary.LongGame.ResearchLevels);
+        Assert.True(ResearchContoller.Instiance!.temps[0].item.IsUnlocked());
+        Assert.True(summary.FloorsBought.Count >= 1, "saving for research kept the bot from the second floor");
     }
 
     /// <summary>Every line the level opens, unlocked with as many levels done as given, from the next start on.</summary>

@@ -282,7 +282,7 @@ public sealed class SavedFile
             aside.MoveIfPending(tempName);
             aside.MoveIfPending(Name);
             files.WriteWithoutFlush(tempName, latest.Span);
-            files.Replace(tempName, Name);
+            ReplaceAfterFlushInFlight();
             written = true;
             SetFailing(ref writeFailing, null);
         }
@@ -290,6 +290,24 @@ public sealed class SavedFile
         {
             SetFailing(ref writeFailing, problem);
             RemoveUnfinished(tempName);
+        }
+    }
+
+    /// <summary>
+    /// Windows refuses to rename over a file that any handle holds, even one that shares its deletion, and the
+    /// flush on the file writer holds the saved file while it pushes it to the disk. A rename that meets that
+    /// flush waits for it, which takes one flush of one small file, and is tried once more.
+    /// </summary>
+    private void ReplaceAfterFlushInFlight()
+    {
+        try
+        {
+            files.Replace(tempName, Name);
+        }
+        catch (Exception held) when (flushInFlight && IsDiskProblem(held))
+        {
+            writer.WaitUntilIdle();
+            files.Replace(tempName, Name);
         }
     }
 

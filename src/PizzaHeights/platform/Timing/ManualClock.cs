@@ -7,9 +7,10 @@ public sealed class ManualClock(DateTime start) : IClock
 
     public double RealSeconds { get; private set; }
 
+    /// <summary>Moves the clock; at the end of the calendar (year 9999) it stays there rather than stopping the game.</summary>
     public void Advance(TimeSpan span)
     {
-        Now += span;
+        Now = span > DateTime.MaxValue - Now ? DateTime.MaxValue : span < DateTime.MinValue - Now ? DateTime.MinValue : Now + span;
         if (span > TimeSpan.Zero)
         {
             RealSeconds += span.TotalSeconds;
