@@ -148,13 +148,19 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
         var completions = new CompletionQueue();
+        var failures = StandInFailures.Parse(Environment.GetEnvironmentVariable(StandInFailures.Variable), pacing.Seed, out var unreadable);
+        if (unreadable is not null)
+        {
+            log.Write(unreadable);
+        }
+
         var gameServices = new LocalGameServices(
-            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue);
+            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue, failures);
         var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
         {
             Completions = completions,
             GameServices = gameServices,
-            Ads = new SponsorCardService(),
+            Ads = new SponsorCardService(failures),
             Language = options.Language,
             FileWriter = fileWriter,
             Clipboard = new RaylibClipboard(),

@@ -47,6 +47,36 @@ public sealed unsafe class FontPicture : IDisposable
         return font;
     }
 
+    /// <summary>
+    /// The width of a plain string for type of one pixel, as Raylib measures the font once uploaded (a
+    /// letter's advance, or its picture's width where it has none; a letter the font lacks as its first),
+    /// so a check of the layout measures texts as the window will without opening one.
+    /// </summary>
+    public float UnitWidth(string text)
+    {
+        var width = 0f;
+        foreach (var letter in text.EnumerateRunes())
+        {
+            var index = IndexOf(letter.Value);
+            width += glyphs[index].AdvanceX != 0 ? glyphs[index].AdvanceX : places[index].Width + glyphs[index].OffsetX;
+        }
+
+        return width / size;
+    }
+
+    private int IndexOf(int codepoint)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            if (glyphs[index].Value == codepoint)
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>Gives back what was never uploaded.</summary>
     public void Dispose()
     {

@@ -27,6 +27,9 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
     /// <summary>True when no readable saved game was found although files of one were there: they are <see cref="DataSet{T}.KeptAside"/>.</summary>
     public bool ReplacedByNewGame { get; private set; }
 
+    /// <summary>True when this load made a new game: there was no saved game, or none that could be read.</summary>
+    public bool StartedAnew { get; private set; }
+
     /// <summary>Called with the record as each save begins: figures gathered elsewhere join it there, so the file never lags them.</summary>
     public Action<PlayerData>? BeforeSave { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class PlayerDataSet : DataSet<PlayerData>
         {
             MyData = new PlayerData(0, 0, 0, 2, 0, 1, [1], [0], 1, 0);
             ReplacedByNewGame = KeptAside.Count > 0;
+            StartedAnew = true;
             Save();
             Log.Write(CreatedLine);
             return;

@@ -14,6 +14,11 @@ public static class PreferenceKeys
 
     /// <summary>When "Countdown" was counted, in the date form of "QuitTime".</summary>
     public const string CountdownDate = "CountdownDate";
+    /// <summary>
+    /// 1 while a game that started anew has not yet been shown a cloud copy that holds more: until then
+    /// no cloud save may write over that copy.
+    /// </summary>
+    public const string CloudChoicePending = "CloudChoicePending";
     public const string Tutoriol = "Tutoriol";
     public const string TutoriolIndex = "TutoriolIndex";
     public const string ResearchLevelSuffix = "lvl";

@@ -62,14 +62,38 @@ public sealed class CloudControls : Behaviour
         ShowCard("cloud.noBackup", "cloud.unchanged", "", canLoad: false, "cloud.ok");
     }
 
+    /// <summary>"Keep mine" on the card of a richer copy keeps the new game, and lets the cloud have it.</summary>
     public void Dismiss()
     {
+        if (gpgs.cloudCopyHoldsMore)
+        {
+            gpgs.KeepNewGame();
+        }
+
         asked = false;
         gpgs.cloudCopy = null;
         card.SetActive(false);
     }
 
-    protected override void OnCreate() => gpgs.OnConnectionCallBackSignal.Add(CloudAnswered);
+    protected override void OnCreate()
+    {
+        gpgs.OnConnectionCallBackSignal.Add(CloudAnswered);
+        gpgs.RicherCopyFound.Add(OfferRicherCopy);
+    }
+
+    /// <summary>The cloud holds more than the game that just started anew: the player sees it before anything is written over it.</summary>
+    private void OfferRicherCopy()
+    {
+        if (gpgs.cloudCopy is not { } copy)
+        {
+            return;
+        }
+
+        ShowCopy(copy);
+        LocalizedText.ShowKey(cardLines[0], "cloud.richer");
+        LocalizedText.ShowKey(cardLines[2], "cloud.richerWhy");
+        LocalizedText.ShowKey(dismissCaption, "cloud.keepNew");
+    }
 
     /// <summary>The sign-in may finish any frame later, so the caption follows it while the panel is open.</summary>
     protected override void OnTick(float deltaSeconds)

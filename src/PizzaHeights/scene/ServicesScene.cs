@@ -33,7 +33,8 @@ public static class ServicesScene
 
     private static void BuildSettingsControls(GameObject settings, GameObject popups, GPGSManager gpgs)
     {
-        var controls = settings.AddComponent<CloudControls>();
+        // On the pop-ups, which are always shown, so it hears a richer cloud copy before the settings were ever opened.
+        var controls = popups.AddComponent<CloudControls>();
         controls.gpgs = gpgs;
         settings.Child("ServicesCaption", new Vector2(-160f, -20f), new Vector2(560f, 100f)).WithText("services.caption", 56f, Palette.Crust, TextAlign.Left);
         controls.signInState = settings.Child("SignInState", new Vector2(-160f, 60f), new Vector2(560f, 70f)).WithLabel("", 40f, Palette.Slate, TextAlign.Left);

@@ -28,13 +28,26 @@ public sealed class GPGSManager : Manager
     /// <summary>What the latest cloud read came back with.</summary>
     public CloudReading cloudReading;
 
+    /// <summary>Whether <see cref="cloudCopy"/> was found by the check of a new game's first cloud save: a copy that holds more.</summary>
+    public bool cloudCopyHoldsMore;
+
+    private bool checking;
+
     private IGameServicesClient Client => World.Services.GameServices;
 
     public bool IsSignedIn => Client.IsAuthenticated;
 
+    /// <summary>Raised when a new game's first cloud save finds a copy holding more: the player chooses before anything is written.</summary>
+    public Notification RicherCopyFound { get; } = new();
+
     public override void Initialize()
     {
         base.Initialize();
+        if (DataManagerJson.PlayerDataSet.StartedAnew)
+        {
+            CloudGuard.TurnOn(World.Services.Preferences);
+        }
+
         Client.Authenticate(ProcessAuthentication(World.Services.Log));
         Client.Activate();
     }
@@ -52,7 +65,21 @@ public sealed class GPGSManager : Manager
             return;
         }
 
+        if (saving && CloudGuard.IsOn(World.Services.Preferences))
+        {
+            CheckBeforeWritingOver();
+            return;
+        }
+
         new CloudRequest(saving, World.Services, this, LoadCallBack).Start();
+    }
+
+    /// <summary>The player keeps the new game over the richer copy: from now on cloud saves write it.</summary>
+    public void KeepNewGame()
+    {
+        cloudCopyHoldsMore = false;
+        CloudGuard.TurnOff(World.Services.Preferences);
+        DataExecute(true);
     }
 
     /// <summary>
@@ -69,6 +96,7 @@ public sealed class GPGSManager : Manager
         }
 
         cloudCopy = null;
+        cloudCopyHoldsMore = false;
         var saved = DataManagerJson.PlayerDataSet;
         saved.Save();
         if (ImportBackup.Keep(World.Services.Files, World.Services.Log, saved.MyData, World.Services.Clock.Now) is null)
@@ -76,6 +104,7 @@ public sealed class GPGSManager : Manager
             return false;
         }
 
+        CloudGuard.TurnOff(World.Services.Preferences);
         TowerManager.Instiance?.StartAgainFrom(record => record.MyData = copy.Record);
         return true;
     }
@@ -109,6 +138,40 @@ public sealed class GPGSManager : Manager
         cloudCopy = copy;
         cloudReading = reading;
         RaiseSignal(copy is not null);
+    }
+
+    /// <summary>
+    /// A new game's cloud save reads the slot first, one read at a time. An empty slot, content that is no
+    /// saved game, or a copy that holds no more than the new game lift the guard and the save goes on; a
+    /// copy that holds more waits for the player's choice, and a slot that cannot be opened or a copy that
+    /// would lose progress keep the guard for the next save.
+    /// </summary>
+    private void CheckBeforeWritingOver()
+    {
+        if (checking || cloudCopyHoldsMore)
+        {
+            return;
+        }
+
+        checking = true;
+        new CloudRequest(false, World.Services, this, (copy, reading) =>
+        {
+            checking = false;
+            if (copy is not null && CloudGuard.HoldsMore(copy, DataManagerJson.PlayerDataSet.MyData))
+            {
+                cloudCopy = copy;
+                cloudReading = reading;
+                cloudCopyHoldsMore = true;
+                RicherCopyFound.Raise();
+                return;
+            }
+
+            if (reading is CloudReading.Found or CloudReading.Empty or CloudReading.Unreadable)
+            {
+                CloudGuard.TurnOff(World.Services.Preferences);
+                new CloudRequest(true, World.Services, this, LoadCallBack).Start();
+            }
+        }).Start();
     }
 
     private void RaiseSignal(bool outcome)

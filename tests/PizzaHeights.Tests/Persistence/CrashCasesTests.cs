@@ -54,6 +54,7 @@ public sealed class CrashCasesTests
         ["a last spin dated a month ahead of the clock waits a day from now, not from then"] = WheelDateAhead,
         ["a focus loss before a prestiged world's first frame keeps every item"] = () => FocusLostInARebuild(rebuild: "prestige"),
         ["a focus loss before a pasted game's first frame keeps every item"] = () => FocusLostInARebuild(rebuild: "paste"),
+        ["a new game does not write over a richer cloud copy until the player has chosen"] = NewGameWaitsForTheChoice,
     };
 
     private const string Settings = "Canvas/Panels/Settings";
@@ -108,8 +109,7 @@ public sealed class CrashCasesTests
         host.Click("Canvas/BottomBar/Prestige");
         host.Click("Canvas/Panels/Prestige/Take");
         host.Click("Canvas/Panels/Prestige/Confirm/Yes");
-        host.Step();
-        host.Step();
+        host.RunFor(4 * HeadlessHost.DefaultStepSeconds);
 
         host.Restart();
         host.Step();
@@ -217,7 +217,10 @@ public sealed class CrashCasesTests
         Assert.Equal(expectCopy, host.World.Find(CloudCard + "/Load")!.ActiveSelf);
     }
 
-    /// <summary>The desktop's local game services, which answer in the frame after they are asked, with the player signed in.</summary>
+    /// <summary>
+    /// The desktop's local game services, which answer in the frame after they are asked, with the player
+    /// signed in and the new game's look at the cloud taken as made.
+    /// </summary>
     private static HeadlessHost SignedInLocally(string folder)
     {
         var host = new HeadlessHost(GameScene.Build, new HeadlessOptions
@@ -229,6 +232,8 @@ public sealed class CrashCasesTests
         host.Step();
         host.GameServices.ManuallyAuthenticate(_ => { });
         host.Step();
+        host.World.Services.Preferences.DeleteKey(PreferenceKeys.CloudChoicePending);
+        host.World.Services.Preferences.Save();
         return host;
     }
 
@@ -259,8 +264,7 @@ public sealed class CrashCasesTests
         using var host = SignedInLocally(folder.Path);
         Game.Wallet.AddCoin(4321);
         host.Pause(true);
-        host.Step();
-        host.Step();
+        host.RunFor(4 * HeadlessHost.DefaultStepSeconds);
 
         host.Restart();
         host.Step();
@@ -319,5 +323,41 @@ public sealed class CrashCasesTests
         host.Step();
         Assert.Equal(items, host.Saved().InventoryItemPiece);
         Assert.Equal(items, [.. ShopManager.Instiance!.itemTemplates.Select(slot => slot.ShopItem.piece)]);
+    }
+
+    /// <summary>Unreadable saves were replaced by a new game; the cloud copy is the way back, and it stays until the player keeps the new game.</summary>
+    private static void NewGameWaitsForTheChoice()
+    {
+        using var folder = new TempFolder();
+        folder.Write(Game.SaveFile, "{\"Coin\":40,\"Ge");
+        using var host = Game.Running(folder.Path);
+        var rich = Encoding.ASCII.GetBytes("{\"Coin\":2.9E10,\"KitchenCount\":5,\"KitchensLevels\":[90,60,40,20],\"prestigeLevel\":3}");
+        host.Services.CloudContent = rich;
+        for (var start = 0; start < 2; start++)
+        {
+            host.Answer(FakeRequestKind.SignIn);
+            host.Focus(false);
+            host.Focus(true);
+            host.Answer(FakeRequestKind.Open);
+            host.Answer(FakeRequestKind.Read);
+
+            Assert.Equal("The cloud holds more than this new game.", host.Text(CloudCard + "/Line1"));
+            Assert.Equal("Keep new", host.Text(CloudCard + "/Dismiss/Caption"));
+            Assert.Equal(0, host.Services.CountPending(FakeRequestKind.Commit));
+            Assert.Equal(rich, host.Services.CloudContent);
+            host.Restart();
+            host.Step();
+        }
+
+        host.Answer(FakeRequestKind.SignIn);
+        host.Pause(true);
+        host.Pause(false);
+        host.Answer(FakeRequestKind.Open);
+        host.Answer(FakeRequestKind.Read);
+        host.Click(CloudCard + "/Dismiss");
+        host.CompleteCloudSave();
+
+        Assert.Equal(0, PlayerDataJson.Parse(host.Services.CloudContent!).Coin);
+        Assert.False(host.World.Services.Preferences.HasKey(PreferenceKeys.CloudChoicePending));
     }
 }

@@ -73,7 +73,7 @@ public sealed class InterruptedSaveTests
         {
             "a half-written temporary file and a truncated save, without a backup",
             [("ply.dat.tmp", "{\"Coin\":9"), ("ply.dat", "{\"Coin\":40,\"Ge")],
-            0, ["ply.dat", "ply.dat.bak", "ply.dat.broken"]
+            0, ["ply.dat", "ply.dat.bak", "ply.dat.broken", "prefs.json", "prefs.json.bak"]
         },
         {
             "a complete temporary file whose rename never happened: the newest record",

@@ -21,10 +21,10 @@ public class LocalGameServicesTests
         using var host = Local(folder.Path);
         Assert.Equal(1, host.Lines(GPGSManager.SignedInLine));
 
+        // A new game reads the slot before its first save writes it: two answers more.
         host.Pause(true);
         host.Pause(false);
-        host.Step();
-        host.Step();
+        host.RunFor(4 * HeadlessHost.DefaultStepSeconds);
 
         var slot = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, "services", "MyFileName.json"))).RootElement;
         Assert.StartsWith("I have updated my game at: ", slot.GetProperty("description").GetString());

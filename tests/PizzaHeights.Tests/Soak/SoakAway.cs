@@ -45,6 +45,18 @@ public sealed class SoakAway(SoakRun run, Random random)
         leftAt = null;
     }
 
+    /// <summary>A focus loss timed into the first frames of a world just rebuilt, when nothing of it has loaded yet.</summary>
+    public void FlickerTheFocus()
+    {
+        Left();
+        run.Host.Focus(false);
+        run.Figures.FocusLosses++;
+        run.Figures.FocusLossesInARebuild++;
+        run.Frames(random.Next(0, 3));
+        run.Host.Focus(true);
+        leftAt = null;
+    }
+
     public void QuitAndRestart()
     {
         Left();

@@ -28,6 +28,8 @@ public sealed class SoakFigures
 
     public int FocusLosses { get; set; }
 
+    public int FocusLossesInARebuild { get; set; }
+
     public int Quits { get; set; }
 
     public int Crashes { get; set; }
@@ -43,6 +45,12 @@ public sealed class SoakFigures
     public int AdsWatched { get; set; }
 
     public int AdsClosedEarly { get; set; }
+
+    public int AdsClosedAsTheyPaid { get; set; }
+
+    public int AdLoadsFailed { get; set; }
+
+    public int SignInsFailed { get; set; }
 
     public int Prestiges { get; set; }
 
@@ -69,10 +77,11 @@ public sealed class SoakFigures
         Line(text, "controls pressed", ControlsPressed);
         Line(text, "different controls pressed", PressedControls.Count);
         Line(text, "taps beside controls, drags, wheel turns, keys", $"{Taps}, {Drags}, {WheelTurns}, {KeyPresses}");
-        Line(text, "pauses, focus losses", $"{Pauses}, {FocusLosses}");
+        Line(text, "pauses, focus losses (of which in a rebuild's first frames)", $"{Pauses}, {FocusLosses} ({FocusLossesInARebuild})");
         Line(text, "restarts (after a quit, after a crash, of which in the middle of a frame)", $"{Restarts} ({Quits}, {Crashes}, {CrashesInAFrame})");
         Line(text, "clock moved (of which back)", $"{ClockMoves} ({ClockMovesBack})");
-        Line(text, "service answers, ads watched, ads closed early", $"{ServiceAnswers}, {AdsWatched}, {AdsClosedEarly}");
+        Line(text, "service answers, ads watched (of which closed in the frame after they paid), ads closed early", $"{ServiceAnswers}, {AdsWatched} ({AdsClosedAsTheyPaid}), {AdsClosedEarly}");
+        Line(text, "stand-ins' failures: ad loads, sign-ins", $"{AdLoadsFailed}, {SignInsFailed}");
         Line(text, "floors bought, prestiges, cloud loads, pasted games", $"{FloorsBought}, {Prestiges}, {CloudLoads}, {PastedGames}");
         Line(text, "faults found", Faults);
         return text.ToString();

@@ -1,5 +1,11 @@
+using PizzaHeights.Ads;
+using PizzaHeights.Content;
+using PizzaHeights.Platform;
+using PizzaHeights.Platform.Ads;
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Scene;
+using PizzaHeights.Services;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 
@@ -11,7 +17,8 @@ namespace PizzaHeights.Tests.Soak;
 /// game services and the ads, pauses, loses focus, quits, crashes and moves the clock. Game time passes
 /// in long frames between its actions, so a day is cheap, and the game gets frames of normal length
 /// around each action to react. After every step <see cref="SoakChecks"/> and, across a restart, a
-/// prestige or a cloud load, <see cref="SoakLedger"/> must hold.
+/// prestige or a cloud load, <see cref="SoakLedger"/> must hold. With stand-ins it plays against the
+/// desktop's own services (local game services, sponsor cards) with their failure paths on.
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
@@ -28,21 +35,34 @@ public sealed class SoakRun : IDisposable
     private SoakSnapshot? pressedWhenCrashed;
     private string? controlWhenCrashed;
 
-    public SoakRun(int seed)
+    /// <param name="standIns">The desktop's stand-ins for the services, failing as often as these say; the tests' fakes when null.</param>
+    public SoakRun(int seed, StandInFailures? standIns = null)
     {
         random = new Random(seed);
         Figures = new SoakFigures { Seed = seed };
         SoakStart.Prepare(seed, folder.Path);
-        Host = new HeadlessHost(GameScene.Build, new HeadlessOptions
+        var options = new HeadlessOptions
         {
             Seed = seed,
             StartOrder = StartOrder.Of,
             DataDirectory = folder.Path,
             Files = disk => Disk = new FaultyFiles(disk),
-        });
+        };
+        if (standIns is not null)
+        {
+            options = options with
+            {
+                GameServices = (host, completions) => new LocalGameServices(
+                    LocalGameServices.FolderIn(host.DataDirectory), host.Clock, host.Log, completions, ServicesValues.Current.Catalogue, standIns),
+                Ads = () => new SponsorCardService(standIns),
+            };
+        }
+
+        Host = new HeadlessHost(GameScene.Build, options);
         Host.Step();
         away = new SoakAway(this, random);
         var hands = new SoakHands(this, random);
+        var transfers = new SoakTransfers(this, random);
         actions =
         [
             (60, "press a control", hands.PressAControl),
@@ -52,6 +72,7 @@ public sealed class SoakRun : IDisposable
             (4, "press a key", hands.PressAKey),
             (12, "answer the game services", AnswerTheServices),
             (6, "answer the ad", AnswerTheAd),
+            (5, "load the cloud copy or paste a saved game", transfers.LoadOrPaste),
             (3, "pause", away.Pause),
             (3, "lose focus", away.LoseFocus),
             (2, "quit and start again", away.QuitAndRestart),
@@ -84,6 +105,13 @@ public sealed class SoakRun : IDisposable
                 Frames(FramesAfter);
             });
         }
+    }
+
+    /// <summary>The failures the services answered with, read from the log: ad loads that brought nothing, sign-ins that did not sign in.</summary>
+    public void CountFailures()
+    {
+        Figures.AdLoadsFailed = Host.Log.Lines.Count(line => line.StartsWith(ADManager.LoadFailed, StringComparison.Ordinal));
+        Figures.SignInsFailed = Host.Log.Lines.Count(line => line is GPGSManager.CanceledLine or GPGSManager.ErrorLine);
     }
 
     public void Dispose()
@@ -182,7 +210,12 @@ public sealed class SoakRun : IDisposable
 
     private void AnswerTheAd()
     {
-        var ads = Host.Ads();
+        if (Host.World.Services.Ads is not HeadlessAds ads)
+        {
+            AnswerTheSponsorCard();
+            return;
+        }
+
         if (ads.Showing is null)
         {
             return;
@@ -200,6 +233,33 @@ public sealed class SoakRun : IDisposable
         }
 
         WatchingRebuilds(() => Frame(NormalFrame));
+    }
+
+    /// <summary>A sponsor card on the screen is closed early, or watched until it thanks and closed in the very next frame.</summary>
+    private void AnswerTheSponsorCard()
+    {
+        const string card = SponsorCard.RootName + "/Card";
+        if (Host.World.Find(card) is null)
+        {
+            return;
+        }
+
+        if (random.NextDouble() < 0.8)
+        {
+            while (Host.World.Find(card + "/Countdown")?.GetComponent<PizzaHeights.Platform.Widgets.Label>()?.Text != Host.World.Services.Localization.GetString(SponsorCard.EarnedKey, []))
+            {
+                Frame(NormalFrame);
+            }
+
+            Figures.AdsWatched++;
+            Figures.AdsClosedAsTheyPaid++;
+        }
+        else
+        {
+            Figures.AdsClosedEarly++;
+        }
+
+        WatchingRebuilds(() => Host.Click(card + "/Close"), card + "/Close");
     }
 
     /// <summary>
@@ -227,6 +287,11 @@ public sealed class SoakRun : IDisposable
         {
             Figures.FloorsBought += TowerManager.Instiance!.kitchens.Count - floors;
             return;
+        }
+
+        if (random.NextDouble() < 0.5)
+        {
+            away.FlickerTheFocus();
         }
 
         Frame(NormalFrame);

@@ -12,10 +12,15 @@ public static class GameServices
         host.Step();
     }
 
-    /// <summary>The silent sign-in of the start succeeds.</summary>
+    /// <summary>
+    /// The silent sign-in of the start succeeds, and the new game's look at the cloud is taken as made (it
+    /// found no copy holding more), so its cloud saves go straight to the slot.
+    /// </summary>
     public static HeadlessHost SignedIn(this HeadlessHost host)
     {
         host.Answer(FakeRequestKind.SignIn);
+        host.World.Services.Preferences.DeleteKey(PizzaHeights.Persistence.PreferenceKeys.CloudChoicePending);
+        host.World.Services.Preferences.Save();
         return host;
     }
 

@@ -30,10 +30,13 @@ public sealed class LocalGameServices : IGameServicesClient
     private readonly LocalFile<LocalScores> scores;
     private readonly LocalFile<LocalUnlocks> unlocks;
     private readonly Dictionary<string, LocalFile<LocalSlot>> slots = [];
+    private readonly StandInFailures failures;
     private bool active;
 
-    public LocalGameServices(IFileSystem folder, IClock clock, ILog log, CompletionQueue completions, ServicesCatalogue catalogue)
+    /// <param name="failures">How often a sign-in is canceled or fails, as the real service's can; never, when null.</param>
+    public LocalGameServices(IFileSystem folder, IClock clock, ILog log, CompletionQueue completions, ServicesCatalogue catalogue, StandInFailures? failures = null)
     {
+        this.failures = failures ?? StandInFailures.None;
         this.folder = folder;
         this.clock = clock;
         this.log = log;
@@ -72,10 +75,17 @@ public sealed class LocalGameServices : IGameServicesClient
     public static IFileSystem FolderIn(string dataDirectory) => new DiskFileSystem(Path.Combine(dataDirectory, FolderName));
 
     public void Authenticate(Action<SignInStatus> completion) =>
-        Answer(() => completion(profile.Value.SignedIn ? SignIn() : SignInStatus.Canceled));
+        Answer(() => completion(profile.Value.SignedIn ? failures.SignInFailure() ?? SignIn() : SignInStatus.Canceled));
 
+    /// <summary>A canceled or failed sign-in leaves the player as they were, signed out.</summary>
     public void ManuallyAuthenticate(Action<SignInStatus> completion) => Answer(() =>
     {
+        if (failures.SignInFailure() is { } failed)
+        {
+            completion(failed);
+            return;
+        }
+
         profile.Write(profile.Value with { SignedIn = true });
         completion(SignIn());
     });
