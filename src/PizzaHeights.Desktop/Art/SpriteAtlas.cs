@@ -29,6 +29,11 @@ public sealed class SpriteAtlas : IDisposable
         using var buffer = new PixelBuffer(entries.Max(entry => entry.Bytes));
         var atlas = new SpriteAtlas();
         var cache = cacheFolder is null ? null : SpriteCacheFile.In(cacheFolder, entries);
+        if (cache is not null)
+        {
+            SpriteCacheWriter.RemoveLeftovers(cache.Path);
+        }
+
         string? damage = null;
         if (cache?.TryRead(buffer.Span, (index, chain) => atlas.Upload(recipes[index], chain), out damage) == true)
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.IO.Hashing;
 using PizzaHeights.Platform.Logging;
 
@@ -86,39 +84,57 @@ public sealed class SpriteCacheWriter : IDisposable
     {
         var folder = System.IO.Path.GetDirectoryName(cache.Path)!;
         Directory.CreateDirectory(folder);
-        RemoveLeftovers(folder);
+        RemoveLeftovers(cache.Path);
         file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
         using var header = new BinaryWriter(file, System.Text.Encoding.UTF8, leaveOpen: true);
         SpriteCacheFile.WriteHeader(header, cache.Key, cache.Entries);
     }
 
     /// <summary>
-    /// A start that crashed while it wrote left its partial file behind, tens of megabytes that nothing
-    /// would ever read; one of a game still running (from another data folder) is left to it.
+    /// A start killed while it wrote left its partial file behind, tens of megabytes that nothing would
+    /// ever read: every start removes them, whether it paints or reads the cache. One a game still
+    /// running (from another data folder) is writing is held open with no sharing, and is left to it;
+    /// that, not the process number in its name, tells them apart, since a number is soon used again.
     /// </summary>
-    private void RemoveLeftovers(string folder)
+    public static void RemoveLeftovers(string cachePath)
     {
-        var name = System.IO.Path.GetFileName(cache.Path);
-        foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*.partial"))
+        var folder = System.IO.Path.GetDirectoryName(cachePath)!;
+        if (!Directory.Exists(folder))
         {
-            var writer = System.IO.Path.GetFileName(leftover)[(name.Length + 1)..^".partial".Length];
-            if (int.TryParse(writer, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && !IsRunning(id))
+            return;
+        }
+
+        try
+        {
+            var name = System.IO.Path.GetFileName(cachePath);
+            foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*.partial"))
             {
-                File.Delete(leftover);
+                var writer = System.IO.Path.GetFileName(leftover)[(name.Length + 1)..^".partial".Length];
+                if (writer.Length > 0 && writer.All(char.IsAsciiDigit))
+                {
+                    RemoveUnlessWritten(leftover);
+                }
             }
+        }
+        catch (Exception failed) when (IsDiskTrouble(failed))
+        {
+            // A folder that cannot be listed keeps its leftovers; the cache still works.
         }
     }
 
-    private static bool IsRunning(int processId)
+    private static void RemoveUnlessWritten(string leftover)
     {
         try
         {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
+            using (new FileStream(leftover, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+            }
+
+            File.Delete(leftover);
         }
-        catch (ArgumentException)
+        catch (Exception busy) when (IsDiskTrouble(busy))
         {
-            return false;
+            // Held by the game writing it, or not ours to delete.
         }
     }
 

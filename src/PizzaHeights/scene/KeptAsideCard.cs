@@ -15,10 +15,10 @@ public static class KeptAsideCard
     {
         var card = popups.Child("KeptAside", Vector2.Zero, new Vector2(900f, 700f), active: false);
         card.AddComponent<Panel>().Fill = Palette.Dough;
-        card.Child("Title", new Vector2(0f, -250f), new Vector2(820f, 90f)).WithText("kept.title", 64f, Palette.Crust);
-        card.Child("Info", new Vector2(0f, -150f), new Vector2(820f, 60f)).WithText("kept.info", 40f, Palette.Slate);
         var notice = popups.AddComponent<KeptAsideNotice>();
         notice.card = card;
+        notice.title = card.Child("Title", new Vector2(0f, -250f), new Vector2(820f, 90f)).WithText("kept.title", 64f, Palette.Crust);
+        notice.info = card.Child("Info", new Vector2(0f, -150f), new Vector2(820f, 60f)).WithText("kept.info", 40f, Palette.Slate);
         notice.keptAs = card.Child("KeptAs", new Vector2(0f, -80f), new Vector2(820f, 60f)).WithText(KeptAsideNotice.OneFile, 36f, Palette.Slate);
         notice.files = card.Child("Files", new Vector2(0f, -10f), new Vector2(820f, 60f)).WithLabel("", 40f, Palette.Crust);
         card.Child("In", new Vector2(0f, 55f), new Vector2(820f, 50f)).WithText("kept.in", 32f, Palette.Slate);

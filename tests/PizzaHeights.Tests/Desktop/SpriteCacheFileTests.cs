@@ -125,6 +125,20 @@ public sealed class SpriteCacheFileTests : IDisposable
         Assert.Equal(Chains(seed: 7), Read(Cache).Chains);
     }
 
+    [Fact]
+    public void A_start_removes_a_partial_file_of_a_number_in_use_again_but_not_one_being_written()
+    {
+        var reused = Path.Combine(folder.FullName, $"{SpriteCacheFile.FileName}.{Environment.ProcessId}.partial");
+        var written = Path.Combine(folder.FullName, SpriteCacheFile.FileName + ".12.partial");
+        File.WriteAllText(reused, "torn by a kill, its number now this process's");
+        using var writing = new FileStream(written, FileMode.Create, FileAccess.Write, FileShare.None);
+
+        SpriteCacheWriter.RemoveLeftovers(Cache.Path);
+
+        Assert.False(File.Exists(reused));
+        Assert.True(File.Exists(written));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
     private static byte[] Changed(byte[] bytes, int at)

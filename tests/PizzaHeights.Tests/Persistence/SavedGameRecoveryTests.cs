@@ -162,6 +162,28 @@ public sealed class SavedGameRecoveryTests
     }
 
     [Fact]
+    public void UnreadablePreferencesSayThatResearchAndTheTutorialStartOverAndWhereTheyWereKept()
+    {
+        using var folder = new TempFolder();
+        folder.Write(Game.SaveFile, Main);
+        folder.Write(PizzaHeights.Platform.Preferences.PreferenceStore.FileName, "{\"ints\":{\"ResearchKetchuplvl\":3");
+        folder.Write(PizzaHeights.Platform.Preferences.PreferenceStore.FileName + ".bak", "");
+        using var host = Game.Running(folder.Path);
+
+        Assert.True(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf);
+        Assert.Equal("Research starts over", host.Text("Canvas/Popups/KeptAside/Title"));
+        Assert.Equal("Your research and tutorial could not be read.", host.Text("Canvas/Popups/KeptAside/Info"));
+        Assert.Equal("prefs.json.broken, prefs.json.bak.broken", host.Text("Canvas/Popups/KeptAside/Files"));
+        Assert.Equal(40, Game.Wallet.GetCoin());
+
+        host.Click("Canvas/Popups/KeptAside/Close");
+        host.Quit();
+        host.Restart();
+        host.Step();
+        Assert.False(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf, "the new store is read back next time: nothing more to say");
+    }
+
+    [Fact]
     public void TheCardCoversTheOfflineEarningsAndEscapePutsItAwayFirst()
     {
         using var folder = new TempFolder();

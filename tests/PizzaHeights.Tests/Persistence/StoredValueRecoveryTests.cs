@@ -72,6 +72,12 @@ public sealed class StoredValueRecoveryTests
             host => Assert.True(host.Tutorial().IsFinished)
         },
         {
+            "a last spin at 9999-12-31 23:59:59",
+            [(PreferenceStore.FileName, Prefs(texts: "\"LastSpinDate\":\"9999-12-31 23:59:59\""))],
+            null,
+            host => Assert.True(RewardGame.Wheel.NextSpinAt() <= host.Clock.Now + TimeSpan.FromDays(1), "the wheel waits a day at most")
+        },
+        {
             "gems at int.MaxValue, then the ad's 10 free gems",
             [("ply.dat", "{\"Coin\":40,\"Gem\":2147483647}")],
             "Gem was 2147483647",

@@ -21,11 +21,19 @@ public sealed class PreferenceStore
     public PreferenceStore(IFileSystem files, ILog log)
     {
         file = new SavedFile(files, FileName, log, name => files.DataDirectory + "/" + name, "preference store", "started with an empty store");
-        content = file.Load(Parse, out var mustRewrite) ?? new PreferenceContent();
+        var loaded = file.Load(Parse, out var mustRewrite);
+        content = loaded ?? new PreferenceContent();
+        StartedOver = loaded is null && file.KeptAside.Count > 0;
 
         // A store loaded from its backup goes back into its own file with the next save.
         changed = mustRewrite;
     }
+
+    /// <summary>No copy of the store could be read although files of it were there: they are <see cref="KeptAside"/>, and the store began empty.</summary>
+    public bool StartedOver { get; }
+
+    /// <summary>The names under which copies that could not be read were kept.</summary>
+    public IReadOnlyList<string> KeptAside => file.KeptAside;
 
     public bool HasKey(string key) =>
         content.Ints.ContainsKey(key) || content.Floats.ContainsKey(key) || content.Texts.ContainsKey(key);
