@@ -90,6 +90,16 @@ public sealed class StoredValueRecoveryTests
             }
         },
         {
+            "levels at int.MaxValue",
+            [("ply.dat", "{\"Coin\":40,\"KitchensLevels\":[2147483647],\"ElevatorLevel\":2147483647,\"SalesDepLevel\":2147483647,\"prestigeLevel\":2147483647}")],
+            null,
+            host =>
+            {
+                host.RunFor(3);
+                Assert.True(double.IsFinite(Game.Wallet.GetCoin()));
+            }
+        },
+        {
             "negative gems and research points",
             [("ply.dat", "{\"Coin\":40,\"Gem\":-50,\"ResearchPoint\":-3}")],
             "Gem was -50",
