@@ -76,7 +76,7 @@ public static class PrestigeEntry
     {
         for (var i = 0; i < lines.Length; i++)
         {
-            parent.Child(name + (i + 1), new Vector2(0f, y + (i * 50f)), new Vector2(860f, 50f)).WithText(lines[i], 36f, colour);
+            parent.Child(name + (i + 1), new Vector2(0f, y + (i * 50f)), new Vector2(860f, 50f)).WithText(lines[i], 34f, colour);
         }
     }
 }

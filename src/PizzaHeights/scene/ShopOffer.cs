@@ -86,6 +86,6 @@ public static class ShopOffer
     private static Label Pays(GameObject line)
     {
         line.Child("CoinIcon", new Vector2(95f, -24f), new Vector2(50f, 50f)).WithImage("pizza-coin");
-        return line.Child("Pays", new Vector2(195f, -24f), new Vector2(140f, 56f)).WithLabel("0", 44f, Palette.Gain, TextAlign.Left);
+        return line.Child("Pays", new Vector2(205f, -24f), new Vector2(160f, 56f)).WithLabel("0", 44f, Palette.Gain, TextAlign.Left);
     }
 }

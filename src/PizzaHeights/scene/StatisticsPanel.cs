@@ -43,7 +43,7 @@ public static class StatisticsPanel
     {
         var transfer = panel.AddComponent<SavedGameTransfer>();
         panel.Child("TransferCaption", new Vector2(0f, 260f), new Vector2(900f, 90f)).WithText("transfer.caption", 52f, Palette.Crust);
-        panel.Child("TransferInfo", new Vector2(0f, 340f), new Vector2(900f, 60f)).WithText("transfer.info", 34f, Palette.Slate);
+        panel.Child("TransferInfo", new Vector2(0f, 340f), new Vector2(900f, 60f)).WithText("transfer.info", 30f, Palette.Slate);
         var export = ScreenPanels.AddButton(panel, "Export", new Vector2(-230f, 460f), new Vector2(400f, 120f), "transfer.export", Palette.Cheese);
         export.OnClick.Add(transfer.Export);
         var import = ScreenPanels.AddButton(panel, "Import", new Vector2(230f, 460f), new Vector2(400f, 120f), "transfer.import", Palette.Cheese);

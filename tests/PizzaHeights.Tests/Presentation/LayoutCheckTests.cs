@@ -17,6 +17,17 @@ public class LayoutCheckTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
+    [Theory]
+    [MemberData(nameof(EveryScreenSpeaksTests.StopsInEveryLanguage), MemberType = typeof(EveryScreenSpeaksTests))]
+    public void Every_shown_text_fits_its_box_at_its_own_type_size(string code, string stop)
+    {
+        using var host = ScreenTour.Open(stop, code);
+
+        var problems = LayoutCheck.Problems(host.World);
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
     [Fact]
     public void A_text_too_wide_for_its_box_is_caught_with_the_room_it_needs()
     {

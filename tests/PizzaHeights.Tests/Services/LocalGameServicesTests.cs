@@ -122,7 +122,7 @@ public class LocalGameServicesTests
         Assert.True(host.World.Find(screen)!.ActiveSelf);
         var titles = ServicesValues.Current.Achievements.Select(entry => entry.Title).ToList();
         Assert.Equal(titles, Enumerable.Range(0, titles.Count).Select(row => host.Text($"{screen}/Row{row}/Name")));
-        Assert.Equal("Unlocked 2026-01-05", host.Text(screen + "/Row0/State"));
+        Assert.Equal("Unlocked\n2026-01-05", host.Text(screen + "/Row0/State"));
         Assert.Equal("Locked", host.Text(screen + "/Row1/State"));
         Assert.Equal("", host.Text(screen + "/Note"));
     }
