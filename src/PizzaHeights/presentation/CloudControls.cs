@@ -160,7 +160,7 @@ public sealed class CloudControls : Behaviour
             LocalizedText.ShowKey(cardLines[0], "cloud.savedUnknown");
         }
 
-        LocalizedText.ShowKey(cardLines[1], "cloud.tower", copy.BoughtFloors, coins, Math.Max(copy.Record.prestigeLevel, 1));
+        LocalizedText.ShowKey(cardLines[1], PluralKey.For("cloud.tower", copy.BoughtFloors), copy.BoughtFloors, coins, Math.Max(copy.Record.prestigeLevel, 1));
     }
 
     private void ShowCard(string first, string second, string third, bool canLoad, string dismiss)

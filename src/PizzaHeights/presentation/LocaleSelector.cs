@@ -9,8 +9,9 @@ using PizzaHeights.Platform.Widgets;
 namespace PizzaHeights.Presentation;
 
 /// <summary>
-/// One button per language, in the order of the localization service's list. A press switches the
-/// language once the service is ready, remembers its position in "LocalKey" and greys its button; the
+/// One button per language, in the order of the localization service's list; the button of the language
+/// in use is greyed. A press switches the language once the service is ready, remembers its position in
+/// "LocalKey"; the
 /// next start selects it again. A remembered position that names no language (a list that shrank) is
 /// forgotten, so the default language stays and every button can be pressed.
 /// </summary>
@@ -44,8 +45,15 @@ public sealed class LocaleSelector : Behaviour
         }
     }
 
+    /// <summary>The language in use is greyed from the first start, whoever chose it: the device, the player or a remembered choice.</summary>
     protected override void OnStart()
     {
+        Service.SelectedLocaleChanged.Add(GreyInUse);
+        if (Service.SelectedLocale is { } inUse)
+        {
+            GreyInUse(inUse);
+        }
+
         if (!Store.HasKey(PreferenceKeys.LocalKey))
         {
             return;
@@ -76,6 +84,20 @@ public sealed class LocaleSelector : Behaviour
 
         ButtonControl(_localeID);
         active = false;
+    }
+
+    private void GreyInUse(Locale locale)
+    {
+        var index = -1;
+        for (var i = 0; i < Service.AvailableLocales.Count; i++)
+        {
+            if (Service.AvailableLocales[i] == locale)
+            {
+                index = i;
+            }
+        }
+
+        ButtonControl(index);
     }
 
     /// <summary>A position counts only where there is both a language and its button.</summary>

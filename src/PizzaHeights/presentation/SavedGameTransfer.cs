@@ -44,10 +44,11 @@ public sealed class SavedGameTransfer : Behaviour
         }
 
         found = record;
-        ShowCard("transfer.foundTitle", ["transfer.copiedAt", "cloud.tower", "transfer.replaces"], canReplace: true, "cloud.keepMine");
+        var floors = Math.Max(record.KitchenCount - 1, 1);
+        ShowCard("transfer.foundTitle", ["transfer.copiedAt", PluralKey.For("cloud.tower", floors), "transfer.replaces"], canReplace: true, "cloud.keepMine");
         LocalizedText.Show(cardLines[0], DateText.Write(reading.CopiedAt));
         var coins = UIManager.Instiance?.NumberFormatter(record.Coin) ?? record.Coin.ToString(CultureInfo.InvariantCulture);
-        LocalizedText.Show(cardLines[1], Math.Max(record.KitchenCount - 1, 1), coins, Math.Max(record.prestigeLevel, 1));
+        LocalizedText.Show(cardLines[1], floors, coins, Math.Max(record.prestigeLevel, 1));
     }
 
     /// <summary>The tower starts again from the text's game, as after a cloud load, once the old one is safe.</summary>

@@ -57,7 +57,7 @@ public sealed class ServicesScreens : Behaviour
         if (best is { } floors)
         {
             ShowPlayer();
-            LocalizedText.ShowKey(boardScore, "services.floors", floors);
+            LocalizedText.ShowKey(boardScore, PluralKey.For("services.floors", floors), floors);
         }
         else
         {

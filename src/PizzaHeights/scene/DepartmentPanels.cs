@@ -20,7 +20,7 @@ public static class DepartmentPanels
     private static readonly Vector2 UpgradeAt = new(0f, 480f);
 
     /// <summary>Under the shaft, a little in from the screen's edge, so an open panel covers the button whole.</summary>
-    private static readonly Vector2 ElevatorButtonAt = new(ElevatorScene.ShaftX + 0.2f, -1.3f);
+    private static readonly Vector2 ElevatorButtonAt = new(ElevatorScene.ShaftX + 0.5f, -1.3f);
 
     public static void Build(GameObject layer, UIManager ui, TowerParts tower, TowerManager manager)
     {
@@ -134,7 +134,7 @@ public static class DepartmentPanels
     /// </summary>
     private static Label OpenButton(GameObject parent, string name, Vector2 position, UIManager ui, GameObject panel, string tooltipKey, Func<double> price)
     {
-        var button = PricedButtons.Stacked(parent, name, position, new Vector2(1.8f, 1.1f), "upgrade.button", Palette.Gain, Colour.White, price);
+        var button = PricedButtons.Stacked(parent, name, position, new Vector2(2.4f, 1.1f), "upgrade.button", Palette.Gain, Colour.White, price);
         button.Button.WithTooltip(tooltipKey).OnClick.Add(() => ui.OpenPanel(panel));
         return button.Price;
     }

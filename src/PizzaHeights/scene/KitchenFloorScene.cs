@@ -30,6 +30,9 @@ public static class KitchenFloorScene
     public static Kitchen Fill(GameObject floor, KitchenValues values)
     {
         floor.Size = FloorSize;
+
+        // Its buttons stand within its own storey, so a pointer on another floor need not look among them.
+        floor.PointerBand = (0f, FloorSize.Y);
         floor.Child("Shaft", new Vector2(ElevatorScene.ShaftX - TowerManager.FloorX, 2.1f), new Vector2(ElevatorScene.ShaftWidth, 4.2f)).WithImage("shaft");
         var kitchen = floor.AddComponent<Kitchen>();
         Author(kitchen, values);
@@ -73,8 +76,9 @@ public static class KitchenFloorScene
         kitchen.unlocked = unlocked;
         unlocked.Child("Room", Centre, FloorSize).WithImage("floor");
         unlocked.Child("Counter", new Vector2(-2.6f, 0.7f), new Vector2(1.2f, 1.4f)).WithImage("counter");
-        unlocked.Child("StockPlate", new Vector2(-2.6f, 1.9f), new Vector2(1.5f, 0.6f)).WithImage("stock-plate");
-        kitchen.pizzaCountText = unlocked.Child("Stock", new Vector2(-2.6f, 1.9f), new Vector2(1.8f, 0.6f)).WithLabel("0", 44f, Colour.White);
+        // The plate reaches right of the counter, so the widest stock the formatting makes ("999.99bb") stays on it.
+        unlocked.Child("StockPlate", new Vector2(-2.4f, 1.9f), new Vector2(1.9f, 0.6f)).WithImage("stock-plate");
+        kitchen.pizzaCountText = unlocked.Child("Stock", new Vector2(-2.4f, 1.9f), new Vector2(1.8f, 0.6f)).WithLabel("0", 44f, Colour.White);
         var counter = unlocked.Child("CounterPoint", CounterPoint);
         for (var i = 0; i < ChefsPerFloor; i++)
         {

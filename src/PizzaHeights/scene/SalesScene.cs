@@ -40,8 +40,8 @@ public static class SalesScene
         root.Child("StockCaption", new Vector2(-2.2f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("stat.inStock", 30f, Palette.Crust);
         sales.pizzaCountText = root.Child("Stock", new Vector2(-2.2f, 1.2f), new Vector2(2.0f, 0.6f)).WithLabel("0", 48f, Palette.Slate);
         root.Child("PriceCaption", new Vector2(0.5f, 1.75f), new Vector2(2.0f, 0.4f)).WithText("shop.pizzaPrice", 30f, Palette.Crust);
-        root.Child("PriceCoin", new Vector2(0.05f, 1.2f), new Vector2(0.5f, 0.5f)).WithImage(PricedButtons.CoinIcon);
-        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.0f, 0.6f)).WithLabel("10", 52f, Palette.Slate, TextAlign.Left);
+        root.Child("PriceCoin", new Vector2(-0.15f, 1.2f), new Vector2(0.5f, 0.5f)).WithImage(PricedButtons.CoinIcon);
+        sales.pizzaPriceText = root.Child("PizzaPrice", new Vector2(0.85f, 1.2f), new Vector2(1.4f, 0.6f)).WithLabel("10", 52f, Palette.Slate, TextAlign.Left);
     }
 
     private static void Author(SalesDepartment sales, SalesValues values)

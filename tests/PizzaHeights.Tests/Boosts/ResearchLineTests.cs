@@ -210,7 +210,7 @@ public class ResearchLineTests
         using var host = StartedWith(2);
         var sauce = host.Line(Cola).Item();
 
-        Assert.Equal(["10Min", "3h 00m", "1h 30m"], [sauce.ResearchTimeForText(0), sauce.ResearchTimeForText(1), sauce.ResearchTimeForText(2)]);
+        Assert.Equal(["10m", "3h 00m", "1h 30m"], [sauce.ResearchTimeForText(0), sauce.ResearchTimeForText(1), sauce.ResearchTimeForText(2)]);
         Assert.Equal("1h 30m", host.Text($"{Panel}/{Cola}/Level3/Duration"));
         Assert.Equal(PreferenceKeys.ResearchLevelSuffix, sauce.LevelKey[^3..]);
     }

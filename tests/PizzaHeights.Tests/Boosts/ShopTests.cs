@@ -154,7 +154,7 @@ public class ShopTests
         using var host = Opened();
         Assert.Equal("x2 production", host.Text(Shop + "/BuffTab/Buff2x/Title"));
         Assert.Equal("Every floor cooks 3 times as much", host.Text(Shop + "/BuffTab/Buff3x/Description"));
-        Assert.Equal("10 min", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
+        Assert.Equal("10m", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
         host.Click(Shop + "/TimeButton");
         Assert.Equal("4h time-lapse", host.Text(Shop + "/TimeLapseTab/TimeBreak4/Title"));
         var localization = host.World.Services.Localization;
@@ -164,7 +164,7 @@ public class ShopTests
         Assert.Equal("4 saatlik atlama", host.Text(Shop + "/TimeLapseTab/TimeBreak4/Title"));
         Assert.Equal("x2 üretim", host.Text(Shop + "/BuffTab/Buff2x/Title"));
         Assert.Equal("Mağaza", host.Text(Shop + "/Title"));
-        Assert.Equal("10 dk", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
+        Assert.Equal("10dk", host.Text(Shop + "/BuffTab/Buff2x/Duration"));
     }
 
     [Fact]

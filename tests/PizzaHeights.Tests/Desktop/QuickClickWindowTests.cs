@@ -47,6 +47,25 @@ public sealed class QuickClickWindowTests : IDisposable
         Assert.Equal(1 + Clicks, (int)SavedGame.Read(data)["SalesDepLevel"]!);
     }
 
+    [XdotoolFact]
+    public void Five_presses_of_the_upgrade_key_in_one_batch_buy_five_levels()
+    {
+        var data = Path.Combine(folder.FullName, "data");
+        using var display = new VirtualDisplay();
+        PrepareGameWithCoins(display, data, 1e9);
+        var slow = new Dictionary<string, string>(display.Environment) { [SlowFrames.Variable] = "50" };
+        using var game = DesktopRun.Launch(slow, "--data-dir", data);
+        var window = Xdotool.WindowOf(display, game.Id);
+
+        Xdotool.Click(display, window, WindowPoints().Opens);
+        Xdotool.Key(display, "u", 5);
+        XDisplay.AskToClose(display, window);
+
+        var run = game.WaitForExit(QuitLimit);
+        Assert.True(run is { ExitCode: 0 }, $"the game did not quit as closed: {run?.ExitCode}\n{run?.Errors}");
+        Assert.Equal(1 + 5, (int)SavedGame.Read(data)["SalesDepLevel"]!);
+    }
+
     /// <summary>Where the sales department's button and its panel's upgrade button lie in the window, at its usual size.</summary>
     private static (Vector2 Opens, Vector2 Upgrades) WindowPoints()
     {

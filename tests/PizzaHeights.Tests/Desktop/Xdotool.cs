@@ -27,6 +27,14 @@ public static class Xdotool
             "mousemove", "--window", Text(window), "--sync", Text((int)windowPoint.X), Text((int)windowPoint.Y),
             "click", "--repeat", Text(count), "--delay", Text(millisecondsBetween), "1");
 
+    /// <summary>
+    /// Presses and releases the key <paramref name="count"/> times into the window under the pointer, a
+    /// press every 30 ms: GLFW takes a release and a press of one key closer than 20 ms for the key's own
+    /// repeat, as X sends it while a key is held.
+    /// </summary>
+    public static void Key(VirtualDisplay display, string key, int count) =>
+        Run(display, "key", "--repeat", Text(count), "--delay", "30", key);
+
     private static bool IsInstalled(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, program)));
 

@@ -123,6 +123,25 @@ public class SavedGameTransferTests
         Assert.Equal(2, PlayerDataJson.Parse(files.ReadAllBytes(second!)).Coin);
     }
 
+    [Theory]
+    [InlineData(1, "en", "A tower of 1 floor, 0 coins, prestige level 1")]
+    [InlineData(2, "en", "A tower of 2 floors, 0 coins, prestige level 1")]
+    [InlineData(1, "it", "Una torre di 1 piano, 0 monete, prestigio di livello 1")]
+    [InlineData(1, "tr", "1 katlı kule, 0 para, prestij seviyesi 1")]
+    public void The_card_counts_one_floor_in_the_singular(int floors, string language, string line)
+    {
+        using var host = Game.Quiet();
+        host.RestartWithFloors([.. Enumerable.Repeat(1, floors)]);
+        host.World.Services.Localization.SelectedLocale = host.World.Services.Localization.AvailableLocales.Single(locale => locale.Code == language);
+        OpenStatistics(host);
+        host.Click(Panel + "/Export");
+        host.Click(Card + "/Dismiss");
+
+        host.Click(Panel + "/Import");
+
+        Assert.Equal(line, host.Text(Card + "/Line2"));
+    }
+
     private static void OpenStatistics(HeadlessHost host)
     {
         host.Click("Canvas/HUD/Settings");

@@ -22,7 +22,7 @@ public class StatisticsTests
         Assert.Equal(Game.Wallet.GetCoin(), Statistics.CoinsEarned, 6);
         host.Click("Canvas/HUD/Settings");
         host.Click("Canvas/Panels/Settings/OpenStatistics");
-        Assert.Equal("0 h 3 min", host.Text(Panel + "/TimePlayed"));
+        Assert.Equal("0h 03m", host.Text(Panel + "/TimePlayed"));
         Assert.Equal(UiAmount(Statistics.CoinsEarned), host.Text(Panel + "/CoinsEarned"));
         Assert.Equal(UiAmount(Statistics.PizzasSold), host.Text(Panel + "/PizzasSold"));
         Assert.Equal("1", host.Text(Panel + "/BestTower"));

@@ -11,14 +11,25 @@ public class LanguageSelectionTests
     private const double InitializationSeconds = 2;
 
     [Fact]
-    public void On_a_first_start_the_default_language_speaks_and_every_language_button_can_be_pressed()
+    public void On_a_first_start_the_default_language_speaks_and_its_button_is_greyed_from_the_start()
     {
         using var host = GameHost.Start();
         host.RunFor(1);
 
         Assert.Equal("en", host.World.Services.Localization.SelectedLocale!.Code);
-        Assert.All(Buttons(host), button => Assert.True(button.Interactable));
+        Assert.Equal(AllBut(0, host), Buttons(host).Select(button => button.Interactable));
         Assert.False(host.World.Services.Preferences.HasKey(PreferenceKeys.LocalKey));
+    }
+
+    [Fact]
+    public void A_language_the_device_chose_is_greyed_on_the_first_start_though_the_player_chose_none()
+    {
+        using var host = GameHost.Start(new HeadlessOptions { Language = "tr" });
+        host.RunFor(1);
+
+        var texts = host.World.Services.Localization;
+        Assert.Equal("tr", texts.SelectedLocale!.Code);
+        Assert.Equal(AllBut(texts.AvailableLocales.ToList().IndexOf(texts.SelectedLocale), host), Buttons(host).Select(button => button.Interactable));
     }
 
     [Fact]
