@@ -23,7 +23,7 @@ public class FrameLogicBenchmark
     /// Up to beyond the tallest tower the floor prices allow (a saved game is mended down to it), to show
     /// how the cost grows with the floors.
     /// </summary>
-    [Params(40, 200, 1000)]
+    [Params(40, 1000, 10000)]
     public int BoughtFloors { get; set; }
 
     [Params(false, true)]

@@ -8,9 +8,10 @@ using PizzaHeights.Platform.Logging;
 namespace PizzaHeights.Bench.Rendering;
 
 /// <summary>
-/// A whole frame in the window as the game makes it: one game step, the renderer's frame into the
-/// canvas, and the canvas shown letterboxed in the window, on the machine's own graphics (under
-/// xvfb-run, the software renderer). It opens a window, so it needs a display.
+/// A whole frame in the window as the game makes it: one game step and the renderer's frame drawn at
+/// the window's size, on the machine's own graphics (under xvfb-run, the software renderer); beside it
+/// the same frame drawn into the full 1080 x 1920 canvas and scaled into the window, as a screenshot's
+/// frame is (and every frame was). It opens a window, so it needs a display.
 /// </summary>
 [MemoryDiagnoser]
 public class WindowFrameBenchmark
@@ -41,7 +42,7 @@ public class WindowFrameBenchmark
         // Painted afresh, never from the player's cache folder.
         art = SpriteAtlas.Load(new CapturedLog(), cacheFolder: null);
         sink = RaylibDrawSink.Load(new CapturedLog(), RaylibDrawSink.Rasterise());
-        canvas = new CanvasTarget();
+        canvas = CanvasTarget.FullSize();
         renderer = new Renderer(art.Find, sink);
     }
 
@@ -59,7 +60,16 @@ public class WindowFrameBenchmark
     public void Frame()
     {
         host.Step();
-        canvas.BeginFrame();
+        WindowView.Begin(GameWindow.CurrentFit());
+        renderer.Draw(host.World);
+        WindowView.End();
+    }
+
+    [Benchmark(Baseline = true, Description = "a frame through the full canvas")]
+    public void FrameThroughCanvas()
+    {
+        host.Step();
+        canvas.BeginFrame(new Letterbox(1f, System.Numerics.Vector2.Zero));
         renderer.Draw(host.World);
         canvas.EndFrame();
         canvas.Present(GameWindow.CurrentFit());

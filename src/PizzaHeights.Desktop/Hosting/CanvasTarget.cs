@@ -4,42 +4,57 @@ using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
 
-/// <summary>The off-screen portrait canvas that every frame is drawn into before it is letterboxed into the window.</summary>
+/// <summary>
+/// An off-screen picture a frame is drawn into when it is to be written out: the portrait canvas at its
+/// full size for a screenshot, or a picture of the window's own size for what the window shows.
+/// </summary>
 public sealed class CanvasTarget : IDisposable
 {
-    private static readonly Color Bars = new(34, 28, 26, 255);
     private readonly RenderTexture2D target;
 
-    public CanvasTarget()
+    public CanvasTarget(int width, int height)
     {
-        target = ColourTarget.Load((int)Letterbox.CanvasSize.X, (int)Letterbox.CanvasSize.Y);
+        target = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    public void BeginFrame()
+    public int Width => target.Texture.Width;
+
+    public int Height => target.Texture.Height;
+
+    /// <summary>The whole 1080 x 1920 canvas, drawn one canvas pixel to one picture pixel.</summary>
+    public static CanvasTarget FullSize() => new((int)Letterbox.CanvasSize.X, (int)Letterbox.CanvasSize.Y);
+
+    /// <summary>Draws into the picture through <paramref name="fit"/>, as <see cref="WindowView"/> draws into the window.</summary>
+    public void BeginFrame(Letterbox fit)
     {
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Bars);
+        WindowView.BeginCanvas(fit);
     }
 
-    public void EndFrame() => Raylib.EndTextureMode();
+    public void EndFrame()
+    {
+        WindowView.EndCanvas();
+        Raylib.EndTextureMode();
+    }
 
+    /// <summary>Shows the picture letterboxed in the window: the frame of a screenshot is shown as it is written.</summary>
     public void Present(Letterbox letterbox)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        Raylib.ClearBackground(WindowView.Bars);
 
         // Render textures are stored bottom-up, hence the negative source height.
-        var source = new Rectangle(0f, 0f, Letterbox.CanvasSize.X, -Letterbox.CanvasSize.Y);
+        var source = new Rectangle(0f, 0f, Width, -Height);
         var destination = new Rectangle(letterbox.Offset, letterbox.DrawnSize);
         Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Writes what the canvas holds now, at its full size, whatever the window's size.</summary>
+    /// <summary>Writes what the picture holds now, at its own size, whatever the window's size.</summary>
     public void SavePng(string path)
     {
-        var png = PngFile.Encode(target.Texture.Width, target.Texture.Height, (top, band) => PictureReadBack.Rows(target, top, band));
+        var png = PngFile.Encode(Width, Height, (top, band) => PictureReadBack.Rows(target, top, band));
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
         {

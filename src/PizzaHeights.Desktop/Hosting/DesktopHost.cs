@@ -64,28 +64,31 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
 
     private void RunGame(FontPicture? letters)
     {
-        using var canvas = new CanvasTarget();
         Exception? stopped;
+        FrameOutput output;
         using (letters)
         {
-            stopped = Play(canvas, letters);
+            (stopped, output) = Play(letters);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
         // them. The art, the font and the sound are given back first, so the picture's encoding takes their room.
-        if (stopped is not null)
+        using (output)
         {
-            ExceptionDispatchInfo.Throw(stopped);
-        }
+            if (stopped is not null)
+            {
+                ExceptionDispatchInfo.Throw(stopped);
+            }
 
-        if (options.Screenshot is { } path)
-        {
-            SavePicture(canvas, $"the screenshot {path}", path);
+            if (options.Screenshot is { } path)
+            {
+                SavePicture($"the screenshot {path}", () => output.SaveCanvas(path));
+            }
         }
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private Exception? Play(CanvasTarget canvas, FontPicture? letters)
+    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
@@ -95,12 +98,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         // Declared before the world, so it ends after the quit save has waited for it.
         using var fileWriter = new BackgroundFileWriter();
         var world = StartWorld(art, audio, fileWriter);
-        var output = new FrameOutput(new Renderer(art.Find, sink), canvas, options);
-        var stopped = RunScript(() => RunFrames(world, output, canvas, audio));
+        var output = new FrameOutput(new Renderer(art.Find, sink), options);
+        var stopped = RunScript(() => RunFrames(world, output, audio));
         output.Finish(world);
         world.NotifyQuit();
         world.Teardown();
-        return stopped;
+        return (stopped, output);
     }
 
     private string? CacheFolder()
@@ -128,11 +131,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         }
     }
 
-    private static void SavePicture(CanvasTarget canvas, string what, string path)
+    private static void SavePicture(string what, Action save)
     {
         try
         {
-            canvas.SavePng(path);
+            save();
         }
         catch (Exception failed) when (failed is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -169,7 +172,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     }
 
     /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>
-    private void RunFrames(World world, FrameOutput output, CanvasTarget canvas, RaylibAudioOutput audio)
+    private void RunFrames(World world, FrameOutput output, RaylibAudioOutput audio)
     {
         var lifecycle = new HostLifecycle(world);
         var mouse = new MouseInput();
@@ -180,15 +183,21 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         var frames = 0;
 
         // Made once: a lambda written in the loop would be a new delegate every frame.
-        Action pollAgain = () =>
+        Func<bool> pollAgain = () =>
         {
             Raylib.PollInputEvents();
             ReadDevices(mouse, keyboard);
+
+            // A minimised game takes no steps, so a press it still holds must not cut every wait short.
+            return !lifecycle.IsPaused && (mouse.HasWaiting || keyboard.HasWaiting);
         };
+        var allocations = FrameAllocations.For(options);
         while (!quit.IsAsked)
         {
+            allocations?.Begin(output.TextsChanged, lifecycle.Changes);
             var fit = GameWindow.CurrentFit();
             lifecycle.Observe(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+            pacing.Rest(lifecycle.IsResting);
 
             // A minimised game takes no steps, so the script waits with it instead of playing on past it.
             var planned = lifecycle.IsPaused ? ScriptFrame.OneStep : script.NextFrame(world, mouse, keyboard, frames + 1);
@@ -205,15 +214,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
 
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
             slowFrames.Rest();
-            output.Show(world, fit, frames + 1);
-            if (planned.Picture is { } picture)
-            {
-                SavePicture(canvas, picture.ToString(), picture.FullPath);
-            }
+            ShowFrame(output, world, fit, frames + 1, planned.Picture);
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);
             pacing.WaitForNextFrame(pollAgain);
+            allocations?.End(frames, output.TextsChanged, lifecycle.Changes);
             if (++frames == options.Frames || (options.EndsWithScript && script.IsOver))
             {
                 break;
@@ -225,7 +231,31 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         {
             RunSteps(world, mouse, keyboard, GameWindow.CurrentFit(), 1);
         }
+
+        allocations?.Write();
     }
+
+    /// <summary>The lambda of a picture's frame is in a method of its own: here it would be made in every frame, a picture or not.</summary>
+    private static void ShowFrame(FrameOutput output, World world, Letterbox fit, int frameNumber, ScreenshotStep? picture)
+    {
+        if (picture is null)
+        {
+            output.Show(world, fit, frameNumber, picture: null);
+            return;
+        }
+
+        ShowPicture(output, world, fit, frameNumber, picture);
+    }
+
+    private static void ShowPicture(FrameOutput output, World world, Letterbox fit, int frameNumber, ScreenshotStep picture) =>
+        SavePicture(picture.ToString(), () =>
+        {
+            output.Show(world, fit, frameNumber, picture);
+            if (!picture.AsShown)
+            {
+                output.SaveCanvas(picture.FullPath);
+            }
+        });
 
     /// <summary>Once per Raylib poll exactly: the wheel's movement and the close are reported for one poll only.</summary>
     private void ReadDevices(MouseInput mouse, KeyboardInput keyboard)

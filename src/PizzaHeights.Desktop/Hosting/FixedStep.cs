@@ -14,14 +14,17 @@ public sealed class FixedStep
     private double owed;
 
     /// <summary>How many steps the game is owed after <paramref name="elapsedSeconds"/> more of real time.</summary>
-    public int StepsFor(double elapsedSeconds)
+    public int StepsFor(double elapsedSeconds) => StepsCapped(elapsedSeconds, MaxPerFrame);
+
+    /// <summary>The same, for frames that come less often and so may pay up to <paramref name="maxSteps"/> at once.</summary>
+    public int StepsCapped(double elapsedSeconds, int maxSteps)
     {
         owed += Math.Max(elapsedSeconds, 0d);
-        var steps = (int)Math.Min(owed / Seconds, MaxPerFrame + 1);
-        if (steps > MaxPerFrame)
+        var steps = (int)Math.Min(owed / Seconds, maxSteps + 1);
+        if (steps > maxSteps)
         {
             owed = 0d;
-            return MaxPerFrame;
+            return maxSteps;
         }
 
         owed -= steps * (double)Seconds;

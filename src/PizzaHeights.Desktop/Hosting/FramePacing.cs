@@ -35,10 +35,19 @@ public abstract class FramePacing
     }
 
     /// <summary>
-    /// Called once a frame is on the screen; <paramref name="pollInput"/> reads the mouse and keys anew.
+    /// Whether the window rests (not focused, or minimised), so its frames may come less often. A scripted
+    /// run's frames come as fast as the machine allows whatever the window does.
+    /// </summary>
+    public virtual void Rest(bool resting)
+    {
+    }
+
+    /// <summary>
+    /// Called once a frame is on the screen; <paramref name="pollInput"/> reads the mouse and keys anew and
+    /// says whether a press of either came since the last frame.
     /// Where frames are drawn as fast as the machine allows, the next one starts at once.
     /// </summary>
-    public virtual void WaitForNextFrame(Action pollInput)
+    public virtual void WaitForNextFrame(Func<bool> pollInput)
     {
     }
 }

@@ -9,6 +9,12 @@ public sealed class HostLifecycle(World world)
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Pause and focus changes passed on so far: the game saves and flushes on each, so a frame that has one is no steady frame.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Nobody looks at the window closely: it is minimised or another window has the focus.</summary>
+    public bool IsResting => IsPaused || !focused;
+
     /// <summary>As on a phone: focus goes before the game pauses, and comes back after it resumes.</summary>
     public void Observe(bool minimised, bool hasFocus)
     {
@@ -20,6 +26,7 @@ public sealed class HostLifecycle(World world)
         if (minimised != IsPaused)
         {
             IsPaused = minimised;
+            Changes++;
             world.NotifyPause(minimised);
         }
 
@@ -34,6 +41,7 @@ public sealed class HostLifecycle(World world)
         if (hasFocus != focused)
         {
             focused = hasFocus;
+            Changes++;
             world.NotifyFocus(hasFocus);
         }
     }

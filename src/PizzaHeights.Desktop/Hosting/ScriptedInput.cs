@@ -31,11 +31,12 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptedStep> steps)
             return ScriptFrame.OneStep;
         }
 
+        // No lambdas here: one capturing the parameters would be made at every call, a run without a script included.
         var (frame, done) = steps[next] switch
         {
             ClickStep click => Click(world, mouse, click, frameNumber),
-            KeyStep key => Once(() => keyboard.Press(key.Key)),
-            WheelStep wheel => Once(() => mouse.Turn(wheel.Notches)),
+            KeyStep key => Key(keyboard, key),
+            WheelStep wheel => Wheel(mouse, wheel),
             DragStep drag => Drag(mouse, drag),
             WaitStep wait => Wait(wait),
             ScreenshotStep picture => (new ScriptFrame(0, picture), true),
@@ -46,9 +47,15 @@ public sealed class ScriptedInput(IReadOnlyList<ScriptedStep> steps)
         return frame;
     }
 
-    private static (ScriptFrame, bool) Once(Action play)
+    private static (ScriptFrame, bool) Key(KeyboardInput keyboard, KeyStep key)
     {
-        play();
+        keyboard.Press(key.Key);
+        return (ScriptFrame.OneStep, true);
+    }
+
+    private static (ScriptFrame, bool) Wheel(MouseInput mouse, WheelStep wheel)
+    {
+        mouse.Turn(wheel.Notches);
         return (ScriptFrame.OneStep, true);
     }
 

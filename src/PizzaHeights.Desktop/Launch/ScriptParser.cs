@@ -11,7 +11,7 @@ namespace PizzaHeights.Desktop.Launch;
 /// </summary>
 public static class ScriptParser
 {
-    public const string StepForms = "click PATH, drag X,Y X,Y [FRAMES], wheel N, key NAME, wait N frames, wait N seconds, screenshot FILE";
+    public const string StepForms = "click PATH, drag X,Y X,Y [FRAMES], wheel N, key NAME, wait N frames, wait N seconds, screenshot FILE, view FILE";
 
     private static readonly Vector2 CanvasSize = new(Canvas.Width, Canvas.Height);
 
@@ -53,7 +53,8 @@ public static class ScriptParser
             "wheel" => Number(rest) is { } notches ? (new WheelStep(origin, notches), null) : (null, $"wheel needs a number of notches, such as 3 or -1.5, not '{rest}'"),
             "drag" => Drag(origin, rest),
             "wait" => Wait(origin, rest),
-            "screenshot" => Screenshot(origin, rest, startFolder),
+            "screenshot" => Screenshot(origin, rest, startFolder, asShown: false),
+            "view" => Screenshot(origin, rest, startFolder, asShown: true),
             _ => (null, $"'{word}' is no step; a line is one of: {StepForms}, or a # comment"),
         };
     }
@@ -107,20 +108,21 @@ public static class ScriptParser
         };
     }
 
-    private static (ScriptedStep?, string?) Screenshot(string origin, string file, string startFolder)
+    private static (ScriptedStep?, string?) Screenshot(string origin, string file, string startFolder, bool asShown)
     {
+        var word = asShown ? "view" : "screenshot";
         if (file.Length == 0)
         {
-            return (null, "screenshot needs the file to write, such as docs/first.png");
+            return (null, $"{word} needs the file to write, such as docs/first.png");
         }
 
         try
         {
-            return (new ScreenshotStep(origin, file, Path.GetFullPath(file, startFolder)), null);
+            return (new ScreenshotStep(origin, file, Path.GetFullPath(file, startFolder), asShown), null);
         }
         catch (Exception unusable) when (unusable is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return (null, $"screenshot cannot write to '{file}' ({unusable.Message})");
+            return (null, $"{word} cannot write to '{file}' ({unusable.Message})");
         }
     }
 

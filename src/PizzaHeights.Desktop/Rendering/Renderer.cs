@@ -31,6 +31,9 @@ public sealed class Renderer
         tooltips = new TooltipPainter(text, sink);
     }
 
+    /// <summary>Texts changed so far (see <see cref="TextPainter.TextsChanged"/>).</summary>
+    public int TextsChanged => text.TextsChanged;
+
     public void Draw(World world)
     {
         var camera = LayerMapping.ForCamera(world.MainCamera);

@@ -10,6 +10,9 @@ public sealed class TextLayoutCache(Func<string, float> unitWidth, int capacity 
 
     public int Count => layouts.Count;
 
+    /// <summary>Texts laid out since the cache was made: each one new to it, or again after it was emptied.</summary>
+    public int LaidOut { get; private set; }
+
     public TextLayout Get(string text)
     {
         if (layouts.TryGetValue(text, out var layout))
@@ -22,6 +25,7 @@ public sealed class TextLayoutCache(Func<string, float> unitWidth, int capacity 
             layouts.Clear();
         }
 
+        LaidOut++;
         layout = TextLayout.Measure(text, unitWidth);
         layouts[text] = layout;
         return layout;

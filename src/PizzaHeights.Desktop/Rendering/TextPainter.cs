@@ -23,8 +23,17 @@ public sealed class TextPainter(IDrawSink sink)
 
     private readonly TextLayoutCache layouts = new(sink.UnitWidth);
 
+    private int stringsMade;
+
+    /// <summary>
+    /// Texts changed so far, as drawing met them: a counter's new string made as it is read, or a text laid
+    /// out anew. Those are what a frame in which text changes allocates.
+    /// </summary>
+    public int TextsChanged => stringsMade + layouts.LaidOut;
+
     public void Draw(Label label, ScreenRect box, float textScale)
     {
+        stringsMade += label.HoldsString ? 0 : 1;
         if (label.Text.Length == 0)
         {
             return;

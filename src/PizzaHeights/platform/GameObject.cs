@@ -52,6 +52,14 @@ public sealed class GameObject : ILifetime
     /// </summary>
     internal bool MayHoldPointerTarget { get; private set; }
 
+    /// <summary>
+    /// The heights, from this object's position in its layer's units (lowest first), within which every
+    /// button and solid surface under it lies; the pointer's walk passes over the whole subtree for a
+    /// point outside them, as it does over the floors of a tall tower the pointer is not on. Only for an
+    /// object that does not turn. Null: its targets may lie anywhere.
+    /// </summary>
+    public (float Lowest, float Highest)? PointerBand { get; set; }
+
     public Vector2 LocalPosition
     {
         get => localPosition;

@@ -10,21 +10,23 @@ namespace PizzaHeights.Scene;
 /// <summary>The inventory under the shop's pages: one slot per item, in the order of the saved counts, shown while the player owns one.</summary>
 public static class InventoryStrip
 {
-    private const float SlotStep = 160f;
-    private static readonly Vector2 SlotSize = new(150f, 150f);
+    /// <summary>Six to a row; a seventh item starts a second row under the first (the content holds at most two rows).</summary>
+    private static readonly ListLayout Slots = new(new Vector2(150f, 150f), new Vector2(10f, 10f), 980f);
+    private static readonly Vector2 FirstRow = new(0f, 370f);
 
     public static ItemTemplate[] Build(GameObject panel, ShopItem[] items, IReadOnlyList<ShopItemValues> values)
     {
         panel.Child("InventoryCaption", new Vector2(0f, 260f), new Vector2(900f, 60f)).WithText("shop.inventory", 44f, Palette.Crust);
-        var strip = panel.Child("Inventory", new Vector2(0f, 370f), new Vector2(SlotStep * items.Length, SlotSize.Y));
-        var first = -SlotStep * (items.Length - 1) / 2f;
-        return [.. items.Select((item, i) => Slot(strip, item, values[i], i, first + (i * SlotStep)))];
+        var strip = panel.Child("Inventory", FirstRow, new Vector2(Slots.Width, Slots.Height(items.Length)));
+        strip.LocalPosition += new Vector2(0f, (strip.Size.Y - Slots.Cell.Y) / 2f);
+        var topRow = new Vector2(0f, -(strip.Size.Y - Slots.Cell.Y) / 2f);
+        return [.. items.Select((item, i) => Slot(strip, item, values[i], i, Slots.Place(i, items.Length, topRow)))];
     }
 
     /// <summary>A slot has no caption, so its tooltip names the item it uses.</summary>
-    private static ItemTemplate Slot(GameObject strip, ShopItem item, ShopItemValues values, int index, float x)
+    private static ItemTemplate Slot(GameObject strip, ShopItem item, ShopItemValues values, int index, Vector2 place)
     {
-        var slot = strip.Child("Slot" + index, new Vector2(x, 0f), SlotSize, active: false).WithImage("button", Palette.Dough);
+        var slot = strip.Child("Slot" + index, place, Slots.Cell, active: false).WithImage("button", Palette.Dough);
         var template = slot.AddComponent<ItemTemplate>();
         template.Item = item;
         template.BuyButton = slot.AddComponent<Button>();

@@ -30,6 +30,9 @@ public static class KitchenFloorScene
     public static Kitchen Fill(GameObject floor, KitchenValues values)
     {
         floor.Size = FloorSize;
+
+        // Its buttons stand within its own storey, so a pointer on another floor need not look among them.
+        floor.PointerBand = (0f, FloorSize.Y);
         floor.Child("Shaft", new Vector2(ElevatorScene.ShaftX - TowerManager.FloorX, 2.1f), new Vector2(ElevatorScene.ShaftWidth, 4.2f)).WithImage("shaft");
         var kitchen = floor.AddComponent<Kitchen>();
         Author(kitchen, values);

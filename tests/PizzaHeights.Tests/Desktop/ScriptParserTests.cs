@@ -30,6 +30,7 @@ public class ScriptParserTests
         { "screenshot docs/walkthrough-01.png", "screenshot docs/walkthrough-01.png at /home/cook/game/docs/walkthrough-01.png" },
         { "screenshot /tmp/shots/my first.png", "screenshot /tmp/shots/my first.png at /tmp/shots/my first.png" },
         { "screenshot ../up.png", "screenshot ../up.png at /home/cook/up.png" },
+        { "view shots/window.png", "view shots/window.png at /home/cook/game/shots/window.png" },
     };
 
     /// <summary>A line, and what the message says about it after naming the script and the line.</summary>
@@ -65,6 +66,8 @@ public class ScriptParserTests
         { "wait 40000000 seconds", "wait needs game seconds of at least one step (1/60 s) and at most a year" },
         { "screenshot", "screenshot needs the file to write" },
         { "screenshot bad\0name.png", "screenshot cannot write to" },
+        { "view", "view needs the file to write" },
+        { "view bad\0name.png", "view cannot write to" },
     };
 
     [Theory]
@@ -139,7 +142,7 @@ public class ScriptParserTests
         WheelStep wheel => $"wheel {Text(wheel.Notches)}",
         DragStep drag => $"drag {Text(drag.From.X)},{Text(drag.From.Y)} to {Text(drag.To.X)},{Text(drag.To.Y)} in {drag.MoveFrames} frames",
         WaitStep wait => $"wait {wait.Steps} steps, {wait.StepsPerFrame} a frame",
-        ScreenshotStep shot => $"screenshot {shot.File} at {shot.FullPath}",
+        ScreenshotStep shot => $"{(shot.AsShown ? "view" : "screenshot")} {shot.File} at {shot.FullPath}",
         _ => step.GetType().Name,
     };
 

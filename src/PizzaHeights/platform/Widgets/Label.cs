@@ -46,6 +46,9 @@ public sealed class Label : Behaviour
 
     public Notification Changed { get; } = new();
 
+    /// <summary>The text's string has been made since it last changed: reading <see cref="Text"/> allocates nothing.</summary>
+    public bool HoldsString => text is not null;
+
     private ReadOnlySpan<char> Current => text is null ? buffer.AsSpan(0, length) : text.AsSpan();
 
     public void SetText(ReadOnlySpan<char> value)

@@ -102,10 +102,17 @@ public static class PointerHits
 
     /// <summary>
     /// Index loops keep the walk, which runs every frame a pointer is present, free of allocations, and it
-    /// passes over the subtrees that never held a button or a blocking surface: most of a tall tower.
+    /// passes over the subtrees that never held a button or a blocking surface, and those whose targets
+    /// all lie above or below the point (<see cref="GameObject.PointerBand"/>: every floor but the one
+    /// under the pointer).
     /// </summary>
     private static void FindTopmost(GameObject node, Vector2 at, ref GameObject? topmost)
     {
+        if (node.PointerBand is { } band && (at.Y < node.Position.Y + band.Lowest || at.Y > node.Position.Y + band.Highest))
+        {
+            return;
+        }
+
         if (IsTarget(node) && Contains(node, at))
         {
             topmost = node;
