@@ -17,8 +17,8 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
     /// <summary>Rows a page of the shop shows: the boosts on one, the time-lapse items with the coin packs on the other.</summary>
     public const int MostRowsOnAPage = 5;
 
-    /// <summary>The inventory's two rows of six slots under the pages.</summary>
-    public const int MostItems = 12;
+    /// <summary>The inventory's one row under the pages, its slots smaller the more there are: past eight, too small to tap.</summary>
+    public const int MostItems = 8;
 
     public int SlotCount => Items.Count;
 
