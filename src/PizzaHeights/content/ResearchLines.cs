@@ -8,6 +8,9 @@ public sealed record ResearchLines(ResearchSpeedUp SpeedUp, List<ResearchLine> L
 {
     public const string FileName = "research.json";
 
+    /// <summary>The research panel's cards under the running research.</summary>
+    public const int MostLines = 4;
+
     private static readonly AuthoredContent<ResearchLines> Authored = new(text => Parse(text(FileName), FileName));
 
     public static ResearchLines Current => Authored.Value;
@@ -26,6 +29,8 @@ public sealed record ResearchLines(ResearchSpeedUp SpeedUp, List<ResearchLine> L
         {
             return;
         }
+
+        check.AtMost("lines", Lines.Count, MostLines);
 
         for (var i = 0; i < Lines.Count; i++)
         {

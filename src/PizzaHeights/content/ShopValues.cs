@@ -14,6 +14,12 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
     public static ShopValues Current => Authored.Value;
 
     /// <summary>The inventory has one slot per item; a saved game holds one count per slot.</summary>
+    /// <summary>Rows a page of the shop shows: the boosts on one, the time-lapse items with the coin packs on the other.</summary>
+    public const int MostRowsOnAPage = 5;
+
+    /// <summary>The inventory's one row under the pages, its slots smaller the more there are: past eight, too small to tap.</summary>
+    public const int MostItems = 8;
+
     public int SlotCount => Items.Count;
 
     public static ShopValues Parse(string json, string fileName) => ContentFile.Parse(json, fileName, ContentJson.Default.ShopValues);
@@ -31,10 +37,14 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
             }
 
             check.Unique("items.itemName", Items.Where(item => item is not null).Select(item => item.ItemName));
+            check.AtMost("items", Items.Count, MostItems);
+            check.AtMost("items of type Buff", Items.Count(item => item?.Type == Frame.Enums.ShopItemType.Buff), MostRowsOnAPage);
         }
 
         if (check.Present("coinPacks", CoinPacks))
         {
+            var timeLapses = Items?.Count(item => item?.Type == Frame.Enums.ShopItemType.TimeBreak) ?? 0;
+            check.AtMost("items of type TimeBreak and coinPacks", timeLapses + CoinPacks.Count, MostRowsOnAPage);
             for (var i = 0; i < CoinPacks.Count; i++)
             {
                 if (check.Present($"coinPacks[{i}]", CoinPacks[i]))

@@ -10,30 +10,43 @@ namespace PizzaHeights.Scene;
 /// <summary>The inventory under the shop's pages: one slot per item, in the order of the saved counts, shown while the player owns one.</summary>
 public static class InventoryStrip
 {
-    private const float SlotStep = 160f;
-    private static readonly Vector2 SlotSize = new(150f, 150f);
+    private const float Width = 980f;
+    private const float Gap = 10f;
+    private const float LargestSlot = 150f;
+    private static readonly Vector2 Row = new(0f, 370f);
 
     public static ItemTemplate[] Build(GameObject panel, ShopItem[] items, IReadOnlyList<ShopItemValues> values)
     {
         panel.Child("InventoryCaption", new Vector2(0f, 260f), new Vector2(900f, 60f)).WithText("shop.inventory", 44f, Palette.Crust);
-        var strip = panel.Child("Inventory", new Vector2(0f, 370f), new Vector2(SlotStep * items.Length, SlotSize.Y));
-        var first = -SlotStep * (items.Length - 1) / 2f;
-        return [.. items.Select((item, i) => Slot(strip, item, values[i], i, first + (i * SlotStep)))];
+        var slots = Fitted(items.Length);
+        var strip = panel.Child("Inventory", Row, new Vector2(Width, LargestSlot));
+        return [.. items.Select((item, i) => Slot(strip, item, values[i], i, slots.Place(i, items.Length, Vector2.Zero), slots.Cell.X))];
+    }
+
+    /// <summary>
+    /// One row between the pages and the sponsors, so the slots grow smaller as items come (six take their
+    /// full size; the content holds at most <see cref="ShopValues.MostItems"/>).
+    /// </summary>
+    private static ListLayout Fitted(int count)
+    {
+        var side = MathF.Min(LargestSlot, (Width - ((count - 1) * Gap)) / count);
+        return new ListLayout(new Vector2(side, side), new Vector2(Gap, Gap), Width);
     }
 
     /// <summary>A slot has no caption, so its tooltip names the item it uses.</summary>
-    private static ItemTemplate Slot(GameObject strip, ShopItem item, ShopItemValues values, int index, float x)
+    private static ItemTemplate Slot(GameObject strip, ShopItem item, ShopItemValues values, int index, Vector2 place, float side)
     {
-        var slot = strip.Child("Slot" + index, new Vector2(x, 0f), SlotSize, active: false).WithImage("button", Palette.Dough);
+        var scale = side / LargestSlot;
+        var slot = strip.Child("Slot" + index, place, new Vector2(side, side), active: false).WithImage("button", Palette.Dough);
         var template = slot.AddComponent<ItemTemplate>();
         template.Item = item;
         template.BuyButton = slot.AddComponent<Button>();
         var title = slot.World.Localized(values.TitleKey);
         title.Arguments = [item.multiply];
         slot.AddComponent<LocalizedTooltip>().Show(title);
-        template.itemIcon = slot.Child("Icon", new Vector2(0f, -10f), new Vector2(100f, 100f)).WithImage(item.itemIcon).GetComponent<Image>();
-        var badge = slot.Child("Badge", new Vector2(48f, 48f), new Vector2(64f, 52f)).WithImage("button", Palette.Tomato);
-        template.itemCount = badge.Child("Count", Vector2.Zero, badge.Size).WithLabel("0", 36f, Colour.White);
+        template.itemIcon = slot.Child("Icon", new Vector2(0f, -10f) * scale, new Vector2(100f, 100f) * scale).WithImage(item.itemIcon).GetComponent<Image>();
+        var badge = slot.Child("Badge", new Vector2(48f, 48f) * scale, new Vector2(64f, 52f) * scale).WithImage("button", Palette.Tomato);
+        template.itemCount = badge.Child("Count", Vector2.Zero, badge.Size).WithLabel("0", 36f * scale, Colour.White);
         return template;
     }
 }

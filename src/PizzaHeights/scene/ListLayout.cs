@@ -4,18 +4,12 @@ namespace PizzaHeights.Scene;
 
 /// <summary>
 /// Where the entries of a list whose length comes from the content go: as many to a row as the width
-/// holds, each row centred, rows one under another. The language row, the inventory strip and the
-/// achievements are laid out by it, so another entry in the content finds its place instead of
-/// falling off the panel.
+/// holds, each row centred, rows one under another. The language buttons and the inventory's slots
+/// are laid out by it, so another entry in the content finds its place instead of falling off the panel.
 /// </summary>
 internal readonly record struct ListLayout(Vector2 Cell, Vector2 Gap, float Width)
 {
     public int Columns => Math.Max(1, (int)((Width + Gap.X) / (Cell.X + Gap.X)));
-
-    public int Rows(int count) => (count + Columns - 1) / Columns;
-
-    /// <summary>The height that <paramref name="count"/> entries take.</summary>
-    public float Height(int count) => count == 0 ? 0f : (Rows(count) * (Cell.Y + Gap.Y)) - Gap.Y;
 
     /// <summary>The centre of entry <paramref name="index"/> of <paramref name="count"/>, from the centre of the first row.</summary>
     public Vector2 Place(int index, int count, Vector2 firstRow)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Content;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Platform.Widgets;
@@ -15,8 +16,6 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class ServicesScene
 {
-    private const int AchievementRows = 7;
-
     public static void Build(World world, BottomBar bottomBar, GameObject layer, UIManager ui, TowerManager tower)
     {
         var gpgs = tower.gpgs!;
@@ -85,10 +84,11 @@ public static class ServicesScene
     private static void BuildAchievements(GameObject panel, ServicesScreens screens)
     {
         screens.achievements = panel;
-        var names = new Label[AchievementRows];
-        var lines = new Label[AchievementRows];
-        var states = new Label[AchievementRows];
-        for (var i = 0; i < AchievementRows; i++)
+        var rows = ServicesValues.Current.Achievements.Count;
+        var names = new Label[rows];
+        var lines = new Label[rows];
+        var states = new Label[rows];
+        for (var i = 0; i < rows; i++)
         {
             var row = panel.Child("Row" + i, new Vector2(0f, -420f + (i * 130f)), new Vector2(900f, 116f)).WithImage("button", Palette.Cheese);
             names[i] = row.Child("Name", new Vector2(-150f, -22f), new Vector2(560f, 56f)).WithLabel("", 40f, Palette.Crust, TextAlign.Left);

@@ -8,7 +8,8 @@ namespace PizzaHeights.Tests.Support;
 
 /// <summary>
 /// Every screen a player meets, each opened as a player opens it, in a game far enough on to show them all
-/// (four floors, so prestige is offered; a height posted and an achievement won; the tutorial over) and
+/// (four floors, so prestige is offered; one of every item, so the inventory shows whole; a height posted
+/// and an achievement won; the tutorial over) and
 /// with the desktop's own stand-ins: the sponsor cards for ads and the local game services' screens.
 /// </summary>
 internal static class ScreenTour
@@ -50,6 +51,7 @@ internal static class ScreenTour
         host.BuyNextFloor();
         host.RunFor(1);
         host.Quit();
+        Game.Record.InventoryItemPiece = [.. Enumerable.Repeat(1, InventoryCounts.Slots)];
         host.RestartWithFloors(1, 1, 1, 1);
         TutorialPlay.GiveCoins(1e15);
         host.RunFor(1);

@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using PizzaHeights.Content;
+using PizzaHeights.Platform.Headless;
+using PizzaHeights.Tests.Presentation;
+using PizzaHeights.Tests.Support;
+
+namespace PizzaHeights.Tests.Content;
+
+/// <summary>
+/// The content may grow as far as its screens show it and no further: more than that is refused at the
+/// start, naming the list, and up to that the screens lay it out.
+/// </summary>
+public class ContentBoundsTests
+{
+    public static TheoryData<string, string> TooLong() => new()
+    {
+        { StringTables.LanguagesFile, "languages holds 7 entries, but its screen shows at most 6" },
+        { ResearchLines.FileName, "lines holds 5 entries, but its screen shows at most 4" },
+        { ShopValues.FileName, "items of type Buff holds 6 entries, but its screen shows at most 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TooLong))]
+    public void A_list_longer_than_its_screen_shows_is_refused_naming_it(string file, string problem)
+    {
+        var grown = file switch
+        {
+            StringTables.LanguagesFile => Grown(file, "languages", 7, (entry, i) => entry["code"] = "x" + i),
+            ResearchLines.FileName => Grown(file, "lines", 5, (entry, i) => entry["key"] = "Line" + i),
+            _ => Grown(file, "items", 9, (entry, i) => entry["itemName"] = "Item" + i),
+        };
+
+        Action read = file switch
+        {
+            StringTables.LanguagesFile => () => ContentFile.Parse(grown, file, ContentJson.Default.LanguageList),
+            ResearchLines.FileName => () => ResearchLines.Parse(grown, file),
+            _ => () => ShopValues.Parse(grown, file),
+        };
+
+        Assert.Contains(problem, Assert.Throws<InvalidDataException>(read).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_seventh_item_and_a_sixth_language_find_their_places_on_the_shop_and_the_settings()
+    {
+        var copies = new Dictionary<string, string>
+        {
+            [ShopValues.FileName] = Grown(ShopValues.FileName, "items", 7, (entry, i) => entry["itemName"] = "Item" + i, first: 0),
+            [StringTables.LanguagesFile] = Grown(StringTables.LanguagesFile, "languages", 6, (entry, _) => { entry["code"] = "pt"; entry["name"] = "Português"; }),
+            ["strings-pt.json"] = ContentFile.ReadEmbedded(StringTables.FileOf("en")),
+        };
+
+        foreach (var stop in new[] { "shop", "settings" })
+        {
+            using var host = ScreenTour.Open(stop, options: new HeadlessOptions().Reading(copies));
+
+            Assert.Equal(6, host.World.Services.Localization.AvailableLocales.Count);
+            Assert.True(host.IsShown("Canvas/Panels/Shop/Inventory/Slot6") || stop == "settings");
+            Assert.Empty(LayoutCheck.Problems(host.World));
+        }
+    }
+
+    /// <summary>The game's own file with its list grown to <paramref name="count"/> by copies of its entry <paramref name="first"/>, each changed to be its own.</summary>
+    private static string Grown(string file, string list, int count, Action<JsonObject, int> own, int first = 0)
+    {
+        var root = JsonNode.Parse(ContentFile.ReadEmbedded(file))!;
+        var entries = root[list]!.AsArray();
+        for (var i = entries.Count; i < count; i++)
+        {
+            var copy = entries[first]!.DeepClone().AsObject();
+            own(copy, i);
+            entries.Add(copy);
+        }
+
+        return root.ToJsonString();
+    }
+}
