@@ -143,14 +143,14 @@ public sealed class World
         roots.Remove(target);
     }
 
+    /// <summary>True while the old world is torn down for a rebuild, so its objects can tell it from a quit.</summary>
+    public bool IsRebuilding { get; private set; }
+
     /// <summary>
     /// Tears the world down at the end of the current frame and builds it again from the scene. What
     /// <paramref name="betweenWorlds"/> does runs after the old world is gone and before the new one is
     /// built, so nothing of the old world can write over it.
     /// </summary>
-    /// <summary>True while the old world is torn down for a rebuild, so its objects can tell it from a quit.</summary>
-    public bool IsRebuilding { get; private set; }
-
     public void RequestRebuild(Action? betweenWorlds = null)
     {
         rebuildRequested = true;

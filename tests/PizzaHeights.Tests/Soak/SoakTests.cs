@@ -5,24 +5,15 @@ namespace PizzaHeights.Tests.Soak;
 
 public class SoakTests(ITestOutputHelper output)
 {
-    private const double ShortSoakHours = 2;
-
-    /// <summary>A few game hours of random play for each of a few seeds, short enough for every test run.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_few_hours_of_random_play_keep_every_balance_floor_and_saved_game_sound(int seed) => Play(seed, ShortSoakHours);
-
     /// <summary>
     /// The whole day; run with the seed in <see cref="FullSoakAttribute.SeedVariable"/> (see the README).
     /// With <see cref="StandInFailures.Variable"/> set it plays against the desktop's stand-ins, failing as it says.
     /// </summary>
     [FullSoak]
     public void A_day_of_random_play_keeps_every_balance_floor_and_saved_game_sound() =>
-        Play(FullSoakAttribute.Seed, FullSoakAttribute.Hours);
+        Play(FullSoakAttribute.Seed, FullSoakAttribute.Hours, output);
 
-    private void Play(int seed, double hours)
+    public static void Play(int seed, double hours, ITestOutputHelper output)
     {
         var failing = Environment.GetEnvironmentVariable(StandInFailures.Variable);
         using var run = new SoakRun(seed, failing is null ? null : StandInFailures.Parse(failing, seed, out _));
