@@ -8,8 +8,8 @@ public sealed record ResearchLines(ResearchSpeedUp SpeedUp, List<ResearchLine> L
 {
     public const string FileName = "research.json";
 
-    /// <summary>The research panel's cards under the running research.</summary>
-    public const int MostLines = 4;
+    /// <summary>Three pages of the research panel's cards: enough room to grow, and a page row that stays short.</summary>
+    public const int MostLines = 12;
 
     private static readonly AuthoredContent<ResearchLines> Authored = new(text => Parse(text(FileName), FileName));
 

@@ -14,7 +14,7 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class ResearchCard
 {
-    private static readonly Vector2 CardSize = new(980f, 220f);
+    public static readonly Vector2 CardSize = new(980f, 220f);
     private static readonly float[] LevelX = [-230f, -25f, 180f];
 
     public static ResearchTemplate Build(GameObject panel, Research item, Vector2 position)

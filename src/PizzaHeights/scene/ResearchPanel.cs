@@ -19,8 +19,12 @@ public static class ResearchPanel
 
     public const string PanelPath = "Canvas/Panels/Research";
 
-    private const float FirstCardY = -225f;
-    private const float CardStep = 233f;
+    /// <summary>The cards that fit under the running research; more lines turn to further pages.</summary>
+    public const int CardsPerPage = 4;
+
+    private static readonly Vector2 FirstCard = new(0f, -225f);
+    private static readonly Vector2 PageRow = new(0f, 602f);
+    private static readonly ListLayout Cards = new(ResearchCard.CardSize, new Vector2(0f, 5f), ResearchCard.CardSize.X);
 
     public static void Build(World world, BottomBar bottomBar, GameObject layer, GameObject popups, UIManager ui)
     {
@@ -30,11 +34,14 @@ public static class ResearchPanel
         var lines = ResearchLines.Current.Lines;
         controller.speedUp = ResearchLines.Current.SpeedUp;
         controller.temps = new ResearchTemplate[lines.Count];
+        var onAPage = Math.Min(lines.Count, CardsPerPage);
         for (var i = 0; i < lines.Count; i++)
         {
             var item = new Research(lines[i], world.Services.Preferences, world.Services.Localization, world.Services.Log);
-            controller.temps[i] = ResearchCard.Build(panel, item, new Vector2(0f, FirstCardY + (i * CardStep)));
+            controller.temps[i] = ResearchCard.Build(panel, item, Cards.Place(i % CardsPerPage, onAPage, FirstCard));
         }
+
+        ListPages.Build(panel, [.. controller.temps.Select(card => card.GameObject)], CardsPerPage, PageRow);
 
         BuildUnlockedCard(popups, controller);
         BuildEntry(bottomBar, ui, panel);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Content;
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Scene;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
 
@@ -15,7 +16,7 @@ public class ContentBoundsTests
     public static TheoryData<string, string> TooLong() => new()
     {
         { StringTables.LanguagesFile, "languages holds 7 entries, but its screen shows at most 6" },
-        { ResearchLines.FileName, "lines holds 5 entries, but its screen shows at most 4" },
+        { ResearchLines.FileName, "lines holds 13 entries, but its screen shows at most 12" },
         { ShopValues.FileName, "items of type Buff holds 6 entries, but its screen shows at most 5" },
     };
 
@@ -26,7 +27,7 @@ public class ContentBoundsTests
         var grown = file switch
         {
             StringTables.LanguagesFile => Grown(file, "languages", 7, (entry, i) => entry["code"] = "x" + i),
-            ResearchLines.FileName => Grown(file, "lines", 5, (entry, i) => entry["key"] = "Line" + i),
+            ResearchLines.FileName => Grown(file, "lines", ResearchLines.MostLines + 1, (entry, i) => entry["key"] = "Line" + i),
             _ => Grown(file, "items", 9, (entry, i) => entry["itemName"] = "Item" + i),
         };
 
@@ -58,6 +59,42 @@ public class ContentBoundsTests
             Assert.True(host.IsShown("Canvas/Panels/Shop/Inventory/Slot6") || stop == "settings");
             Assert.Empty(LayoutCheck.Problems(host.World));
         }
+    }
+
+    [Fact]
+    public void A_fifth_research_line_is_on_the_second_page_and_every_page_keeps_to_the_panel()
+    {
+        var copies = new Dictionary<string, string>
+        {
+            [ResearchLines.FileName] = Grown(ResearchLines.FileName, "lines", ResearchPanel.CardsPerPage + 1, (entry, i) => entry["key"] = "ResearchLine" + i),
+        };
+        using var host = ScreenTour.Open("research", options: new HeadlessOptions().Reading(copies));
+        var lines = ResearchLines.Current.Lines;
+        var fifth = $"{ResearchPanel.PanelPath}/{lines[^1].Key}";
+
+        Assert.Equal(ResearchPanel.CardsPerPage + 1, lines.Count);
+        Assert.True(host.IsShown($"{ResearchPanel.PanelPath}/{lines[0].Key}"));
+        Assert.False(host.IsShown(fifth));
+        Assert.Empty(LayoutCheck.Problems(host.World));
+
+        host.Click($"{ResearchPanel.PanelPath}/Pages/Next");
+
+        Assert.True(host.IsShown(fifth));
+        Assert.False(host.IsShown($"{ResearchPanel.PanelPath}/{lines[0].Key}"));
+        Assert.Empty(LayoutCheck.Problems(host.World));
+
+        host.Click($"{ResearchPanel.PanelPath}/Pages/Previous");
+
+        Assert.True(host.IsShown($"{ResearchPanel.PanelPath}/{lines[0].Key}"));
+        Assert.False(host.IsShown(fifth));
+    }
+
+    [Fact]
+    public void The_game_own_research_lines_need_no_page_row()
+    {
+        using var host = ScreenTour.Open("research");
+
+        Assert.Null(host.World.Find($"{ResearchPanel.PanelPath}/Pages"));
     }
 
     /// <summary>The game's own file with its list grown to <paramref name="count"/> by copies of its entry <paramref name="first"/>, each changed to be its own.</summary>
