@@ -12,6 +12,8 @@ public static class NumberFormat
 {
     private const string IncreaseTags = "\n<#3B8A4C><size=80%>(+";
 
+    private const int MaxSmallGainDecimals = 6;
+
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>Index k stands for the factor 1000^k.</summary>
@@ -94,10 +96,25 @@ public static class NumberFormat
 
     /// <summary>The value, and on a small green line what it gains on its way to <paramref name="next"/>.</summary>
     public static string AmountWithGain(double value, double next, string[] units) =>
-        Amount(value, units) + IncreaseTags + Amount(next - value, units) + ")";
+        Amount(value, units) + IncreaseTags + Gain(next - value, Amount(next - value, units), "0") + ")";
 
     public static string DecimalWithGain(double value, double next) =>
-        TwoDecimals(value) + IncreaseTags + TwoDecimals(next - value) + ")";
+        TwoDecimals(value) + IncreaseTags + Gain(next - value, TwoDecimals(next - value), "0.00") + ")";
+
+    /// <summary>
+    /// A real gain the usual rule rounds to nothing ("+0.00" for a walk 0.005 faster) would tell the player
+    /// the purchase changes nothing, so it is written to its first two significant digits instead.
+    /// </summary>
+    private static string Gain(double gain, string written, string nothing)
+    {
+        if (written != nothing || gain == 0 || !double.IsFinite(gain))
+        {
+            return written;
+        }
+
+        var decimals = Math.Clamp(1 - (int)Math.Floor(Math.Log10(Math.Abs(gain))), 1, MaxSmallGainDecimals);
+        return Math.Round(gain, decimals, MidpointRounding.AwayFromZero).ToString("0.######", Culture);
+    }
 
     /// <summary>Exactly two decimals, halves rounded away from zero, never a unit.</summary>
     private static string TwoDecimals(double value) =>

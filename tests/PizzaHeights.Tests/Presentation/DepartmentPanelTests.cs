@@ -34,6 +34,17 @@ public class DepartmentPanelTests
     }
 
     [Fact]
+    public void The_first_kitchen_upgrade_shows_the_small_gains_it_really_gives_instead_of_nothing()
+    {
+        using var host = Game.Running();
+
+        host.Click("Tower/Floor0/Unlocked/UpgradeButton");
+
+        Assert.Equal("1.00" + Gain + "0.005)", host.Text(Kitchen + "Walking speedValue"));
+        Assert.Equal("3" + Gain + "0.26)", host.Text(Kitchen + "Pizzas per batchValue"));
+    }
+
+    [Fact]
     public void With_two_chefs_the_kitchen_panel_counts_them_out_of_3_without_the_sales_panel_s_trailing_space()
     {
         using var host = Chain.StartFrom(record =>

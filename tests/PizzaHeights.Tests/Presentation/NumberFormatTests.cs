@@ -56,6 +56,8 @@ public class NumberFormatTests
     [InlineData(100.0, 1.1f, "100", "10")]
     [InlineData(2500.0, 1.1f, "2.5K", "250")]
     [InlineData(1e6, 1.15f, "1M", "150K")]
+    [InlineData(2.5, 1.105f, "3", "0.26")]
+    [InlineData(1.0, 1.004f, "1", "0.004")]
     public void DiffBetween_shows_the_value_and_its_increase_on_a_small_green_line(double value, float multiply, string shown, string increase)
     {
         var expected = $"{shown}\n<#3B8A4C><size=80%>(+{increase})";
@@ -69,13 +71,15 @@ public class NumberFormatTests
     [InlineData(10.0, 1.005f, "10.00", "0.05")]
     [InlineData(1.5, 1.1f, "1.50", "0.15")]
     [InlineData(123456.0, 1.1f, "123456.00", "12345.60")]
+    [InlineData(1.0, 1.005f, "1.00", "0.005")]
+    [InlineData(1.0, 1.00002f, "1.00", "0.00002")]
     public void DiffBetweenFloat_writes_both_numbers_with_two_decimals_and_no_unit(double value, float multiply, string shown, string increase)
     {
         Assert.Equal($"{shown}\n<#3B8A4C><size=80%>(+{increase})", new UIManager().DiffBetweenFloat(value, multiply));
     }
 
     [Theory]
-    [InlineData(-0.001, "0.00", "0.00")]
+    [InlineData(-0.001, "0.00", "0.0001")]
     [InlineData(-0.0, "0.00", "0.00")]
     [InlineData(-0.5, "-0.50", "0.05")]
     public void A_decimal_that_rounds_to_zero_is_written_without_a_minus_sign(double value, string shown, string increase)
