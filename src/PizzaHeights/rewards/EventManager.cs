@@ -10,7 +10,7 @@ namespace PizzaHeights.Rewards;
 
 /// <summary>
 /// Offers the periodic coin gift: two to three minutes of real time after the start and after each
-/// collect, its panel shows; each opening prices it at a few minutes of the tower's production. It also
+/// collect, its panel shows; each opening prices it at a few batches of every chef, and its line names how many. It also
 /// shows the wheel's entry point while a spin is available. Registers itself in its creation call.
 /// </summary>
 public sealed class EventManager : Behaviour
@@ -26,6 +26,9 @@ public sealed class EventManager : Behaviour
     public GameObject? spinObj;
     public GameObject EventRewardPanel = null!;
     public Label rewardText = null!;
+
+    /// <summary>The line that says what the gift pays; its one argument is the number of batches.</summary>
+    public Label? infoText;
     public double reward;
 
     /// <summary>The button that opens the panel again after the player put it away; a collect takes it away too.</summary>
@@ -38,8 +41,9 @@ public sealed class EventManager : Behaviour
     /// <summary>Prices the gift anew and shows the amount; called each time the panel opens.</summary>
     public void OpenPanel()
     {
-        CalculateReward();
+        var batches = CalculateReward();
         UIManager.Instiance?.WriteText(rewardText, reward);
+        LocalizedText.Show(infoText, batches);
     }
 
     public void CollectReward() => Collect(reward);
@@ -73,11 +77,15 @@ public sealed class EventManager : Behaviour
         EventRewardPanel.SetActive(true);
     }
 
-    /// <summary>The gift pays the amount its label shows, not the unrounded product behind it.</summary>
-    private void CalculateReward()
+    /// <summary>
+    /// The gift pays the amount its label shows, not the unrounded product behind it. A "minute" of
+    /// <see cref="TowerManager.Calculate"/> is one batch of every chef, so the minutes drawn are the batches paid.
+    /// </summary>
+    private int CalculateReward()
     {
         var minutes = World.Services.Random.Range(FewestMinutes, MinutesAfterMost);
         reward = TowerManager.Instiance!.Calculate(minutes) * SalesDepartment.Instiance!.Price();
         reward = UIManager.Instiance?.AmountShown(reward) ?? reward;
+        return minutes;
     }
 }

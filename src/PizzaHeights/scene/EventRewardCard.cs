@@ -18,7 +18,7 @@ internal static class EventRewardCard
         card.AddComponent<Panel>().Fill = Palette.Dough;
         card.AddComponent<EventRewardView>();
         card.Child("Title", new Vector2(0f, -250f), new Vector2(700f, 90f)).WithText("rewards.event.title", 64f, Palette.Crust);
-        card.Child("Info", new Vector2(0f, -150f), new Vector2(740f, 70f)).WithText("rewards.event.info", 40f, Palette.Slate);
+        events.infoText = card.Child("Info", new Vector2(0f, -150f), new Vector2(740f, 70f)).WithText("rewards.event.info", 40f, Palette.Slate);
         card.Child("Icon", new Vector2(-200f, -20f), new Vector2(110f, 110f)).WithImage("pizza-coin");
         events.rewardText = card.Child("Amount", new Vector2(60f, -20f), new Vector2(380f, 120f)).WithLabel("0", 88f, Palette.Gain, TextAlign.Left);
         CollectButtons.Build(card, 200f, "rewards.collect", events.CollectReward, ads.Rewardx2);

@@ -1,4 +1,5 @@
 using PizzaHeights.Production;
+using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 using static PizzaHeights.Tests.Support.RewardGame;
@@ -53,6 +54,7 @@ public class EventRewardTests
         host.Click(EventCard + "/Later");
         host.Click("Canvas/Gift");
         var second = host.Text(EventCard + "/Amount");
+        Assert.Equal("7 batches from every chef at today's price", host.Text(EventCard + "/Info"));
         var before = Game.Wallet.GetCoin();
         host.Click(EventCard + "/Collect");
 
@@ -62,6 +64,16 @@ public class EventRewardTests
         Assert.Equal(7 * perMinute, Game.Wallet.GetCoin() - before);
         Assert.Equal(0, Events.reward);
         Assert.False(host.World.Find(EventCard)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_card_s_line_names_the_batches_of_every_chef_it_pays()
+    {
+        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120).Choose(4, 8, 5));
+        host.RunFor(121);
+
+        Assert.Equal("5 batches from every chef at today's price", host.Text(EventCard + "/Info"));
+        Assert.Equal(5 * Chain.Floor(0).perPizza * Chain.Floor(0).chef * SalesDepartment.Instiance!.Price(), Events.reward);
     }
 
     [Fact]
