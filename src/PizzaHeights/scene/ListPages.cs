@@ -16,6 +16,8 @@ public sealed class ListPages
     private readonly GameObject[] entries;
     private readonly int perPage;
     private Label? number;
+    private Button? previous;
+    private Button? next;
 
     private ListPages(GameObject[] entries, int perPage)
     {
@@ -51,6 +53,8 @@ public sealed class ListPages
         if (number != null)
         {
             number.Text = string.Create(CultureInfo.InvariantCulture, $"{Shown + 1} / {Count}");
+            previous!.Dimmed = Shown == 0;
+            next!.Dimmed = Shown == Count - 1;
         }
     }
 
@@ -58,14 +62,17 @@ public sealed class ListPages
     {
         var row = parent.Child("Pages", centre, new Vector2(560f, 64f));
         number = row.Child("Number", Vector2.Zero, new Vector2(200f, 60f)).WithLabel("", 40f, Palette.Crust);
-        TurnButton(row, "Previous", -200f, "<", "tooltip.page.previous", () => Show(Shown - 1));
-        TurnButton(row, "Next", 200f, ">", "tooltip.page.next", () => Show(Shown + 1));
+        previous = TurnButton(row, "Previous", -200f, "<", "tooltip.page.previous", () => Show(Shown - 1));
+        next = TurnButton(row, "Next", 200f, ">", "tooltip.page.next", () => Show(Shown + 1));
     }
 
-    private static void TurnButton(GameObject row, string name, float x, string arrow, string tooltip, Action turn)
+    /// <summary>A button to turn the pages, dimmed where there is no page to turn to.</summary>
+    private static Button TurnButton(GameObject row, string name, float x, string arrow, string tooltip, Action turn)
     {
         var button = row.Child(name, new Vector2(x, 0f), new Vector2(140f, 64f)).WithImage("button", Palette.Cheese);
         button.Child("Arrow", Vector2.Zero, button.Size).WithLabel(arrow, 48f, Palette.Crust);
-        button.AddComponent<Button>().WithTooltip(tooltip).OnClick.Add(turn);
+        var control = button.AddComponent<Button>().WithTooltip(tooltip);
+        control.OnClick.Add(turn);
+        return control;
     }
 }

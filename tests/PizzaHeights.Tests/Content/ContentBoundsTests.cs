@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Content;
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
@@ -42,21 +43,23 @@ public class ContentBoundsTests
     }
 
     [Fact]
-    public void A_seventh_item_and_a_sixth_language_find_their_places_on_the_shop_and_the_settings()
+    public void A_seventh_item_a_sixth_language_and_a_fifth_research_line_find_their_places_on_their_screens()
     {
         var copies = new Dictionary<string, string>
         {
+            [ResearchLines.FileName] = Grown(ResearchLines.FileName, "lines", ResearchPanel.CardsPerPage + 1, (entry, i) => entry["key"] = "ResearchLine" + i),
             [ShopValues.FileName] = Grown(ShopValues.FileName, "items", 7, (entry, i) => entry["itemName"] = "Item" + i, first: 0),
             [StringTables.LanguagesFile] = Grown(StringTables.LanguagesFile, "languages", 6, (entry, _) => { entry["code"] = "pt"; entry["name"] = "Português"; }),
             ["strings-pt.json"] = ContentFile.ReadEmbedded(StringTables.FileOf("en")),
         };
 
-        foreach (var stop in new[] { "shop", "settings" })
+        foreach (var stop in new[] { "shop", "settings", "research" })
         {
             using var host = ScreenTour.Open(stop, options: new HeadlessOptions().Reading(copies));
 
             Assert.Equal(6, host.World.Services.Localization.AvailableLocales.Count);
-            Assert.True(host.IsShown("Canvas/Panels/Shop/Inventory/Slot6") || stop == "settings");
+            Assert.True(host.IsShown("Canvas/Panels/Shop/Inventory/Slot6") || stop != "shop");
+            Assert.Equal(ResearchPanel.CardsPerPage + 1, ResearchLines.Current.Lines.Count);
             Assert.Empty(LayoutCheck.Problems(host.World));
         }
     }
@@ -78,9 +81,12 @@ public class ContentBoundsTests
         Assert.Empty(LayoutCheck.Problems(host.World));
 
         host.Click($"{ResearchPanel.PanelPath}/Pages/Next");
+        host.Click($"{ResearchPanel.PanelPath}/Pages/Next");
 
         Assert.True(host.IsShown(fifth));
         Assert.False(host.IsShown($"{ResearchPanel.PanelPath}/{lines[0].Key}"));
+        Assert.True(host.World.Require<Button>($"{ResearchPanel.PanelPath}/Pages/Next").Dimmed);
+        Assert.Equal("2 / 2", host.World.Require<Label>($"{ResearchPanel.PanelPath}/Pages/Number").Text);
         Assert.Empty(LayoutCheck.Problems(host.World));
 
         host.Click($"{ResearchPanel.PanelPath}/Pages/Previous");
