@@ -33,6 +33,11 @@ public sealed class ServicesScreens : Behaviour
     public Colour lockedColour = Colour.White;
     public Colour unlockedColour = Colour.White;
 
+    /// <summary>The plates of the rows: a locked achievement's is greyed, so the won ones stand out at a glance.</summary>
+    public Image[] achievementPlates = [];
+    public Colour lockedPlate = Colour.White;
+    public Colour unlockedPlate = Colour.White;
+
     protected override void OnCreate() => client.ScreenRequested.Add(Show);
 
     private void Show(ServicesScreen screen)
@@ -91,6 +96,10 @@ public sealed class ServicesScreens : Behaviour
             LocalizedText.ShowKey(achievementLines[i], row?.Achievement.DescriptionKey ?? "");
             ShowState(achievementStates[i], row);
             achievementStates[i].Colour = row?.UnlockedAt is null ? lockedColour : unlockedColour;
+            if (i < achievementPlates.Length)
+            {
+                achievementPlates[i].Tint = row?.UnlockedAt is null ? lockedPlate : unlockedPlate;
+            }
         }
 
         LocalizedText.ShowKey(achievementNote, client.IsAuthenticated ? "" : SignedOutNote);

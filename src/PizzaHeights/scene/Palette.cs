@@ -11,4 +11,7 @@ public static class Palette
     public static readonly Colour Dough = Colour.Hex("#F7E7CE");
     public static readonly Colour Gain = Colour.Hex("#3B8A4C");
     public static readonly Colour Slate = Colour.Hex("#43536c");
+
+    /// <summary>A stone grey for what is not won yet, far from the cheese of what is.</summary>
+    public static readonly Colour LockedPlate = Colour.Hex("#C8C2BA");
 }

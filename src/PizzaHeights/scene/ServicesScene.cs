@@ -66,6 +66,8 @@ public static class ServicesScene
         screens.ui = ui;
         screens.lockedColour = Palette.Slate;
         screens.unlockedColour = Palette.Gain;
+        screens.lockedPlate = Palette.LockedPlate;
+        screens.unlockedPlate = Palette.Cheese;
         BuildLeaderboard(ScreenPanels.AddPanel(layer, ui, "Leaderboard", "panel.leaderboard"), screens);
         BuildAchievements(ScreenPanels.AddPanel(layer, ui, "Achievements", "panel.achievements"), screens);
     }
@@ -88,17 +90,20 @@ public static class ServicesScene
         var names = new Label[rows];
         var lines = new Label[rows];
         var states = new Label[rows];
+        var plates = new Image[rows];
         for (var i = 0; i < rows; i++)
         {
             var row = panel.Child("Row" + i, new Vector2(0f, -420f + (i * 130f)), new Vector2(900f, 116f)).WithImage("button", Palette.Cheese);
             names[i] = row.Child("Name", new Vector2(-150f, -22f), new Vector2(560f, 56f)).WithLabel("", 40f, Palette.Crust, TextAlign.Left);
             lines[i] = row.Child("Line", new Vector2(-150f, 26f), new Vector2(560f, 44f)).WithLabel("", 32f, Palette.Slate, TextAlign.Left);
+            plates[i] = row.GetComponent<Image>()!;
             states[i] = row.Child("State", new Vector2(300f, 0f), new Vector2(280f, 90f)).WithLabel("", 32f, Palette.Slate);
         }
 
         screens.achievementNames = names;
         screens.achievementLines = lines;
         screens.achievementStates = states;
+        screens.achievementPlates = plates;
         screens.achievementNote = panel.Child("Note", new Vector2(0f, 520f), new Vector2(900f, 60f)).WithLabel("", 30f, Palette.Tomato);
     }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using PizzaHeights.Content;
+using PizzaHeights.Platform;
 using PizzaHeights.Platform.Headless;
+using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Presentation;
 using PizzaHeights.Scene;
@@ -125,6 +127,8 @@ public class LocalGameServicesTests
         Assert.Equal("Unlocked\n2026-01-05", host.Text(screen + "/Row0/State"));
         Assert.Equal("Locked", host.Text(screen + "/Row1/State"));
         Assert.Equal("", host.Text(screen + "/Note"));
+        Assert.Equal(Palette.Cheese, Plate(host, 0));
+        Assert.All(Enumerable.Range(1, titles.Count - 1), row => Assert.Equal(Palette.LockedPlate, Plate(host, row)));
     }
 
     [Fact]
@@ -137,6 +141,7 @@ public class LocalGameServicesTests
         BuyTheSecondFloorAndOpen(host, "Achievements");
 
         Assert.Equal("Locked", host.Text("Canvas/Panels/Achievements/Row0/State"));
+        Assert.Equal(Palette.LockedPlate, Plate(host, 0));
         Assert.Equal("Signed out: sign in on the settings panel to post your height and unlock achievements.", host.Text("Canvas/Panels/Achievements/Note"));
         Assert.Equal(0, host.Lines(GPGSManager.PostedLine));
     }
@@ -177,4 +182,7 @@ public class LocalGameServicesTests
         host.Step();
         return host;
     }
+
+    private static Colour Plate(HeadlessHost host, int row) =>
+        host.World.Find($"Canvas/Panels/Achievements/Row{row}")!.GetComponent<Image>()!.Tint;
 }
