@@ -54,7 +54,7 @@ public class EventRewardTests
         host.Click(EventCard + "/Later");
         host.Click("Canvas/Gift");
         var second = host.Text(EventCard + "/Amount");
-        Assert.Equal("7 batches from every chef at today's price", host.Text(EventCard + "/Info"));
+        Assert.Equal("7 batches from every chef at today's price", host.Text(EventCard + "/Info").Replace('\n', ' '));
         var before = Game.Wallet.GetCoin();
         host.Click(EventCard + "/Collect");
 
@@ -66,13 +66,33 @@ public class EventRewardTests
         Assert.False(host.World.Find(EventCard)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("tr")]
+    [InlineData("it")]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void The_card_s_close_button_stands_clear_of_its_title_whose_text_fits_its_box(string language)
+    {
+        using var host = Start(new ChosenRandom(7).Choose(120, 180, 120), language: language);
+        host.RunFor(121);
+        var title = host.World.Find(EventCard + "/Title")!;
+        var close = host.World.Find(EventCard + "/Later")!;
+
+        var apart = Math.Abs(title.Position.X - close.Position.X) >= (title.Size.X + close.Size.X) / 2f
+            || Math.Abs(title.Position.Y - close.Position.Y) >= (title.Size.Y + close.Size.Y) / 2f;
+        Assert.True(apart, $"the close button at {close.Position} covers the title's box at {title.Position}");
+        var problems = LayoutCheck.Problems(host.World).Where(problem => problem.StartsWith(EventCard + "/Title", StringComparison.Ordinal) || problem.StartsWith(EventCard + "/Info", StringComparison.Ordinal)).ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Fact]
     public void The_card_s_line_names_the_batches_of_every_chef_it_pays()
     {
         using var host = Start(new ChosenRandom(7).Choose(120, 180, 120).Choose(4, 8, 5));
         host.RunFor(121);
 
-        Assert.Equal("5 batches from every chef at today's price", host.Text(EventCard + "/Info"));
+        Assert.Equal("5 batches from every chef at today's price", host.Text(EventCard + "/Info").Replace('\n', ' '));
         Assert.Equal(5 * Chain.Floor(0).perPizza * Chain.Floor(0).chef * SalesDepartment.Instiance!.Price(), Events.reward);
     }
 

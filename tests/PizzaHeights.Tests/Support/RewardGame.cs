@@ -15,13 +15,14 @@ public static class RewardGame
     public const string GiftWon = "Canvas/Popups/GiftWon";
     public const string FreeGems = "Canvas/FreeGems";
 
-    public static HeadlessHost Start(ChosenRandom? random = null, IRewardedAdService? ads = null, string? dataDirectory = null)
+    public static HeadlessHost Start(ChosenRandom? random = null, IRewardedAdService? ads = null, string? dataDirectory = null, string? language = null)
     {
         var draws = random ?? new ChosenRandom(7);
         var service = ads ?? new HeadlessAds();
         var host = new HeadlessHost(GameScene.Build, new HeadlessOptions
         {
             DataDirectory = dataDirectory,
+            Language = language,
             StartOrder = StartOrder.Of,
             Random = _ => draws,
             Ads = () => service,
