@@ -17,6 +17,9 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
     /// <summary>Rows a page of the shop shows: the boosts on one, the time-lapse items with the coin packs on the other.</summary>
     public const int MostRowsOnAPage = 5;
 
+    /// <summary>The offers of one shop tab: three pages of four once they no longer fit on one.</summary>
+    public const int MostOffersOnATab = 12;
+
     /// <summary>The inventory's one row under the pages, its slots smaller the more there are: past eight, too small to tap.</summary>
     public const int MostItems = 8;
 
@@ -38,13 +41,13 @@ public sealed record ShopValues(IReadOnlyList<ShopItemValues> Items, IReadOnlyLi
 
             check.Unique("items.itemName", Items.Where(item => item is not null).Select(item => item.ItemName));
             check.AtMost("items", Items.Count, MostItems);
-            check.AtMost("items of type Buff", Items.Count(item => item?.Type == Frame.Enums.ShopItemType.Buff), MostRowsOnAPage);
+            check.AtMost("items of type Buff", Items.Count(item => item?.Type == Frame.Enums.ShopItemType.Buff), MostOffersOnATab);
         }
 
         if (check.Present("coinPacks", CoinPacks))
         {
             var timeLapses = Items?.Count(item => item?.Type == Frame.Enums.ShopItemType.TimeBreak) ?? 0;
-            check.AtMost("items of type TimeBreak and coinPacks", timeLapses + CoinPacks.Count, MostRowsOnAPage);
+            check.AtMost("items of type TimeBreak and coinPacks", timeLapses + CoinPacks.Count, MostOffersOnATab);
             for (var i = 0; i < CoinPacks.Count; i++)
             {
                 if (check.Present($"coinPacks[{i}]", CoinPacks[i]))

@@ -14,8 +14,8 @@ namespace PizzaHeights.Scene;
 /// </summary>
 public static class ShopOffer
 {
-    private const float RowHeight = 120f;
-    private const float FirstRowY = -240f;
+    public const float RowHeight = 120f;
+    public const float FirstRowY = -240f;
 
     public static ShopTemplate ForItem(GameObject page, int row, ShopItem item, ShopItemValues values)
     {

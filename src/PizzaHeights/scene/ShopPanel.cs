@@ -18,6 +18,7 @@ public static class ShopPanel
     public const string TimeTabSprite = "hourglass";
     private static readonly Vector2 PageCentre = new(0f, -90f);
     private static readonly Vector2 PageSize = new(1000f, 600f);
+    private static readonly Vector2 PageRow = new(0f, ShopOffer.FirstRowY + ((ShopValues.MostRowsOnAPage - 1) * ShopOffer.RowHeight));
 
     public static GameObject Build(GameObject layer, UIManager ui, ShopItem[] items, ShopValues content)
     {
@@ -32,23 +33,31 @@ public static class ShopPanel
         tabs.otherTint = Palette.Dough;
         tabs.buffButton = TabButton(panel, "BuffButton", "shop.tab.buffs", -250f, tabs.Buff, Palette.Cheese);
         tabs.timeButton = TabButton(panel, "TimeButton", "shop.tab.timelapse", 250f, tabs.Time, Palette.Dough);
-        var buffRows = 0;
-        var timeRows = 0;
+        var buffs = new List<GameObject>();
+        var timeLapses = new List<GameObject>();
+        var buffCount = items.Count(item => item.type == Frame.Enums.ShopItemType.Buff);
+        var buffRows = RowsOnAPage(buffCount);
+        var timeRows = RowsOnAPage(items.Length - buffCount + content.CoinPacks.Count);
         for (var i = 0; i < items.Length; i++)
         {
             var isBuff = items[i].type == Frame.Enums.ShopItemType.Buff;
-            ShopOffer.ForItem(isBuff ? tabs.BuffTab : tabs.TimeLapseTab, isBuff ? buffRows++ : timeRows++, items[i], content.Items[i]);
+            var (page, shown, perPage) = isBuff ? (tabs.BuffTab, buffs, buffRows) : (tabs.TimeLapseTab, timeLapses, timeRows);
+            shown.Add(ShopOffer.ForItem(page, shown.Count % perPage, items[i], content.Items[i]).GameObject);
         }
 
-        var row = timeRows;
         foreach (var pack in content.CoinPacks)
         {
-            ShopOffer.ForCoinPack(tabs.TimeLapseTab, row++, pack);
+            timeLapses.Add(ShopOffer.ForCoinPack(tabs.TimeLapseTab, timeLapses.Count % timeRows, pack).GameObject);
         }
 
+        ListPages.Build(tabs.BuffTab, [.. buffs], buffRows, PageRow);
+        ListPages.Build(tabs.TimeLapseTab, [.. timeLapses], timeRows, PageRow);
         SponsorDeals.Build(panel, content.SponsorPrices);
         return panel;
     }
+
+    /// <summary>A tab's offers all on one page where they fit; past that, a row fewer to a page, the last row's place turning the pages.</summary>
+    private static int RowsOnAPage(int offers) => offers <= ShopValues.MostRowsOnAPage ? ShopValues.MostRowsOnAPage : ShopValues.MostRowsOnAPage - 1;
 
     /// <summary>The shop sells for gems, so its entry carries the gem.</summary>
     public static void AddEntry(BottomBar bottomBar, UIManager ui, GameObject panel)

@@ -18,7 +18,7 @@ public class ContentBoundsTests
     {
         { StringTables.LanguagesFile, "languages holds 7 entries, but its screen shows at most 6" },
         { ResearchLines.FileName, "lines holds 13 entries, but its screen shows at most 12" },
-        { ShopValues.FileName, "items of type Buff holds 6 entries, but its screen shows at most 5" },
+        { ShopValues.FileName, "items of type TimeBreak and coinPacks holds 13 entries, but its screen shows at most 12" },
     };
 
     [Theory]
@@ -29,7 +29,7 @@ public class ContentBoundsTests
         {
             StringTables.LanguagesFile => Grown(file, "languages", 7, (entry, i) => entry["code"] = "x" + i),
             ResearchLines.FileName => Grown(file, "lines", ResearchLines.MostLines + 1, (entry, i) => entry["key"] = "Line" + i),
-            _ => Grown(file, "items", 9, (entry, i) => entry["itemName"] = "Item" + i),
+            _ => Grown(file, "coinPacks", 10, (entry, i) => entry["hour"] = i + 1),
         };
 
         Action read = file switch
@@ -96,11 +96,34 @@ public class ContentBoundsTests
     }
 
     [Fact]
-    public void The_game_own_research_lines_need_no_page_row()
+    public void Offers_past_a_page_turn_to_a_second_one_within_the_shop()
+    {
+        var copies = new Dictionary<string, string>
+        {
+            [ShopValues.FileName] = Grown(ShopValues.FileName, "coinPacks", 3, (entry, i) => entry["hour"] = 40 + i),
+        };
+        using var host = ScreenTour.Open("shop", options: new HeadlessOptions().Reading(copies));
+        host.Click("Canvas/Panels/Shop/TimeButton");
+        const string Tab = "Canvas/Panels/Shop/TimeLapseTab";
+
+        Assert.False(host.IsShown($"{Tab}/CoinPack42"));
+        Assert.Empty(LayoutCheck.Problems(host.World));
+
+        host.Click($"{Tab}/Pages/Next");
+
+        Assert.True(host.IsShown($"{Tab}/CoinPack42"));
+        Assert.False(host.IsShown($"{Tab}/TimeBreak1"));
+        Assert.Empty(LayoutCheck.Problems(host.World));
+    }
+
+    [Fact]
+    public void The_game_own_research_lines_and_offers_need_no_page_row()
     {
         using var host = ScreenTour.Open("research");
 
         Assert.Null(host.World.Find($"{ResearchPanel.PanelPath}/Pages"));
+        Assert.Null(host.World.Find("Canvas/Panels/Shop/BuffTab/Pages"));
+        Assert.Null(host.World.Find("Canvas/Panels/Shop/TimeLapseTab/Pages"));
     }
 
     /// <summary>The game's own file with its list grown to <paramref name="count"/> by copies of its entry <paramref name="first"/>, each changed to be its own.</summary>
