@@ -33,7 +33,7 @@ public static class InventoryStrip
         return new ListLayout(new Vector2(side, side), new Vector2(Gap, Gap), Width);
     }
 
-    /// <summary>A slot has no caption, so its tooltip names the item it uses.</summary>
+    /// <summary>Two boosts share an icon, so the caption under it says what the slot holds and the tooltip names the item.</summary>
     private static ItemTemplate Slot(GameObject strip, ShopItem item, ShopItemValues values, int index, Vector2 place, float side)
     {
         var scale = side / LargestSlot;
@@ -44,9 +44,21 @@ public static class InventoryStrip
         var title = slot.World.Localized(values.TitleKey);
         title.Arguments = [item.multiply];
         slot.AddComponent<LocalizedTooltip>().Show(title);
-        template.itemIcon = slot.Child("Icon", new Vector2(0f, -10f) * scale, new Vector2(100f, 100f) * scale).WithImage(item.itemIcon).GetComponent<Image>();
-        var badge = slot.Child("Badge", new Vector2(48f, 48f) * scale, new Vector2(64f, 52f) * scale).WithImage("button", Palette.Tomato);
-        template.itemCount = badge.Child("Count", Vector2.Zero, badge.Size).WithLabel("0", 36f * scale, Colour.White);
+        template.itemIcon = slot.Child("Icon", new Vector2(0f, -38f) * scale, new Vector2(72f, 72f) * scale).WithImage(item.itemIcon).GetComponent<Image>();
+        Caption(slot, item, scale);
+        var badge = slot.Child("Badge", new Vector2(46f, -46f) * scale, new Vector2(56f, 48f) * scale).WithImage("button", Palette.Tomato);
+        template.itemCount = badge.Child("Count", Vector2.Zero, badge.Size).WithLabel("0", 34f * scale, Colour.White);
         return template;
+    }
+
+    /// <summary>A boost's multiplier over its minutes, in the shop's duration style; a time-lapse item's hours.</summary>
+    private static void Caption(GameObject slot, ShopItem item, float scale)
+    {
+        var label = slot.Child("Caption", new Vector2(0f, 33f) * scale, new Vector2(140f, 66f) * scale);
+        label.WithLabel("", 28f * scale, Palette.Crust);
+        var buff = item.type == Frame.Enums.ShopItemType.Buff;
+        var text = slot.World.Localized(buff ? "shop.slot.buff" : "shop.slot.timelapse");
+        text.Arguments = buff ? [item.multiply, (int)MathF.Ceiling(item.time / 60f)] : [item.multiply];
+        label.AddComponent<LocalizedLabel>().Show(text);
     }
 }
