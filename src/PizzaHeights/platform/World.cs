@@ -192,6 +192,7 @@ public sealed class World
 
     public void NotifyQuit()
     {
+        Services.QuitFlush.Begin();
         Broadcast(static behaviour => behaviour.RunHostQuit());
         Services.Completions.RunAllNow(QuitCompletionRounds);
         Services.SaveOnQuit();
