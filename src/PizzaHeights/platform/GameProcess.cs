@@ -16,7 +16,14 @@ public static class GameProcess
     /// <summary>The running process of this thread: a new one at each begin, never shared by two threads.</summary>
     internal static Token Current => current ??= new Token();
 
-    public static void Begin() => current = new Token();
+    /// <summary>A new process on this thread; the token lets another thread carry it on (see <see cref="Continue"/>).</summary>
+    public static Token Begin() => current = new Token();
+
+    /// <summary>
+    /// This thread carries on the process another began (a world built on a worker while the window opened,
+    /// then handed to the thread that owns the window); the thread that began it must leave it alone.
+    /// </summary>
+    public static void Continue(Token process) => current = process;
 
     /// <summary>A place of its own in every process, for one <see cref="ProcessLocal{T}"/>.</summary>
     internal static int NewPlace() => Interlocked.Increment(ref places) - 1;
@@ -25,11 +32,15 @@ public static class GameProcess
     /// One process and its values, a place for each process-local value; a new process starts with all of
     /// them empty, so its values are made afresh when first read.
     /// </summary>
-    internal sealed class Token
+    public sealed class Token
     {
         private object?[] values = new object?[16];
 
-        public object? this[int place]
+        internal Token()
+        {
+        }
+
+        internal object? this[int place]
         {
             get => place < values.Length ? values[place] : null;
             set
