@@ -31,6 +31,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     private readonly QuitRequest quit = new();
     private readonly SlowFrames slowFrames = SlowFrames.From(Environment.GetEnvironmentVariable);
 
+    /// <summary>The check of the authored values, run while the window opens; its one-line problem, or null when they are sound.</summary>
+    public Task<string?> ContentCheck { get; init; } = Task.FromResult<string?>(null);
+
     /// <summary>Plays until the quit; the process's exit code, which tells a quit on a signal from a close.</summary>
     public int Run()
     {
@@ -57,14 +60,26 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         var window = new RaylibWindowSystem();
         var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
-        memory.Restore(window);
         try
         {
-            RunGame(letters.GetAwaiter().GetResult(), built, audio);
+            // Still hidden: values that fail their check end the start before the player sees a window.
+            if (ContentCheck.GetAwaiter().GetResult() is { } broken)
+            {
+                throw new BrokenContentException(broken);
+            }
+
+            memory.Restore(window);
+            try
+            {
+                RunGame(letters.GetAwaiter().GetResult(), built, audio);
+            }
+            finally
+            {
+                memory.Store(window);
+            }
         }
         finally
         {
-            memory.Store(window);
             GameWindow.Close();
         }
     }
