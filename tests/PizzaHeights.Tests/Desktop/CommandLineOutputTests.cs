@@ -73,7 +73,7 @@ public sealed class CommandLineOutputTests
     [MemberData(nameof(Cases))]
     public void The_exe_prints_the_documented_texts_and_exits_with_the_documented_code(string[] args, int code, string expected)
     {
-        var usage = string.Format(System.Globalization.CultureInfo.InvariantCulture, Usage, DataDirectories.Default()).ReplaceLineEndings() + Environment.NewLine;
+        var usage = string.Format(System.Globalization.CultureInfo.InvariantCulture, Usage, DataDirectories.Default()) + Environment.NewLine;
 
         var run = DesktopRun.Start(args);
 

@@ -59,7 +59,7 @@ public sealed class SimCommandLineOutputTests
     [MemberData(nameof(Cases))]
     public void The_simulator_prints_the_documented_texts_and_exits_with_the_documented_code(string[] args, int code, string expected)
     {
-        var usage = Usage.ReplaceLineEndings() + Environment.NewLine;
+        var usage = Usage + Environment.NewLine;
 
         var run = DesktopRun.Of(SimAssembly, args);
 
