@@ -10,7 +10,10 @@ namespace PizzaHeights.Platform;
 /// All objects of one game world and the frame that drives them. A frame runs, in order: the pointer on
 /// the screen's buttons, the outside services' completions that are due, the first-frame
 /// starts that are due (in the scene's start order), the ticks of all shown objects, the routines and
-/// delayed calls that are due, the end-of-frame waits, and a rebuild if one was asked for.
+/// delayed calls that are due, the end-of-frame waits, and a rebuild if one was asked for. The lists it
+/// keeps them in are classes of their own: every component (<see cref="BehaviourList"/>), those built in
+/// one go (<see cref="CreationBatch"/>), those waiting for their start (<see cref="StartQueue"/>) and
+/// those that tick (<see cref="TickingList"/>).
 /// </summary>
 public sealed class World
 {
@@ -18,25 +21,12 @@ public sealed class World
     public const int QuitCompletionRounds = 4;
 
     private readonly List<GameObject> roots = [];
-    private readonly List<Behaviour> behaviours = [];
-    private readonly List<Behaviour> awaitingCreation = [];
-    private readonly List<Behaviour> awaitingStart = [];
-
-    // Beside the list, which keeps the order they were shown in: a tower of many floors shows thousands
-    // of objects at start-up, and scanning the list for each one made the start quadratic in the floors.
-    private readonly HashSet<Behaviour> awaitingStartSet = [];
-    private readonly List<Behaviour> starting = [];
+    private readonly BehaviourList behaviours = new();
     private readonly List<AudioSource> audioSources = [];
     private readonly TickingList ticking = new();
+    private readonly CreationBatch batch;
+    private readonly StartQueue starts;
     private readonly Action<World> buildScene;
-    private readonly Func<Behaviour, int> startOrder;
-    private readonly Comparison<Behaviour> byStartOrder;
-    private int batchDepth;
-    private long componentsGiven;
-
-    // Destroyed components leave the list of all components once they are a good part of it, not at
-    // every step: a list of many floors is long, and a step destroys nothing most of the time.
-    private int destroyedComponents;
     private bool rebuildRequested;
     private Action? betweenWorlds;
 
@@ -44,8 +34,8 @@ public sealed class World
     {
         Services = services;
         this.buildScene = buildScene;
-        this.startOrder = startOrder ?? (_ => 0);
-        byStartOrder = (a, b) => this.startOrder(a).CompareTo(this.startOrder(b));
+        batch = new CreationBatch(Show);
+        starts = new StartQueue(ticking, startOrder ?? (_ => 0));
         Scheduler = new Scheduler(Clock);
     }
 
@@ -75,7 +65,7 @@ public sealed class World
     {
         Generation++;
         Clock.RealSeconds = Services.Clock.RealSeconds;
-        InBatch(() => buildScene(this));
+        batch.Run(() => buildScene(this));
     }
 
     public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
@@ -92,7 +82,7 @@ public sealed class World
     public GameObject Instantiate(ObjectTemplate template, GameObject parent)
     {
         GameObject copy = null!;
-        InBatch(() =>
+        batch.Run(() =>
         {
             copy = CreateObject(template.Name, parent);
             template.BuildInto(copy);
@@ -116,7 +106,7 @@ public sealed class World
     }
 
     public IEnumerable<T> FindAll<T>()
-        where T : Behaviour => behaviours.OfType<T>().Where(found => !found.IsDestroyed);
+        where T : Behaviour => behaviours.Live<T>();
 
     public void Destroy(GameObject target)
     {
@@ -130,7 +120,7 @@ public sealed class World
             if (!component.IsDestroyed)
             {
                 component.IsDestroyed = true;
-                destroyedComponents++;
+                behaviours.CountDestroyed();
                 ticking.Refresh(component);
                 if (component.IsCreated)
                 {
@@ -165,7 +155,7 @@ public sealed class World
         Clock.RealSeconds = Services.Clock.RealSeconds;
         Pointer.Route(this);
         Services.Completions.RunDue(Clock.RealSeconds);
-        RunStarts();
+        starts.RunDue();
         ticking.Run(deltaSeconds);
         Scheduler.RunDue();
         Scheduler.RunEndOfFrame();
@@ -193,14 +183,14 @@ public sealed class World
     public void NotifyQuit()
     {
         Services.QuitFlush.Begin();
-        Broadcast(static behaviour => behaviour.RunHostQuit());
+        behaviours.Broadcast(static behaviour => behaviour.RunHostQuit());
         Services.Completions.RunAllNow(QuitCompletionRounds);
         Services.SaveOnQuit();
     }
 
-    public void NotifyPause(bool paused) => Broadcast(behaviour => behaviour.RunHostPause(paused));
+    public void NotifyPause(bool paused) => behaviours.Broadcast(behaviour => behaviour.RunHostPause(paused));
 
-    public void NotifyFocus(bool focused) => Broadcast(behaviour => behaviour.RunHostFocus(focused));
+    public void NotifyFocus(bool focused) => behaviours.Broadcast(behaviour => behaviour.RunHostFocus(focused));
 
     public void Teardown()
     {
@@ -211,11 +201,9 @@ public sealed class World
 
         Scheduler.Clear();
         behaviours.Clear();
-        destroyedComponents = 0;
         ticking.Clear();
-        awaitingCreation.Clear();
-        awaitingStart.Clear();
-        awaitingStartSet.Clear();
+        batch.Clear();
+        starts.Clear();
         audioSources.Clear();
         MainCamera = null;
     }
@@ -224,11 +212,10 @@ public sealed class World
 
     internal void Track(Behaviour component)
     {
-        component.Order = componentsGiven++;
         behaviours.Add(component);
-        if (batchDepth > 0)
+        if (batch.IsOpen)
         {
-            awaitingCreation.Add(component);
+            batch.Hold(component);
         }
         else if (component.GameObject.ActiveInHierarchy)
         {
@@ -250,10 +237,10 @@ public sealed class World
                 continue;
             }
 
-            if (active && batchDepth > 0)
+            if (active && batch.IsOpen)
             {
                 // Shown while its batch is still being built: it is created with the rest of the batch.
-                awaitingCreation.Add(component);
+                batch.Hold(component);
             }
             else if (active)
             {
@@ -276,38 +263,6 @@ public sealed class World
         }
     }
 
-    private void InBatch(Action build)
-    {
-        batchDepth++;
-        try
-        {
-            build();
-        }
-        finally
-        {
-            batchDepth--;
-        }
-
-        if (batchDepth == 0)
-        {
-            RunCreationCalls();
-        }
-    }
-
-    /// <summary>Every creation call of a batch runs before any of its first-frame starts.</summary>
-    private void RunCreationCalls()
-    {
-        var created = awaitingCreation.ToArray();
-        awaitingCreation.Clear();
-        foreach (var component in created)
-        {
-            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy && !component.IsCreated)
-            {
-                Show(component);
-            }
-        }
-    }
-
     private void Show(Behaviour component)
     {
         if (!component.IsCreated)
@@ -322,72 +277,13 @@ public sealed class World
         }
 
         component.RunShown();
-        if (!component.IsStarted && awaitingStartSet.Add(component))
-        {
-            awaitingStart.Add(component);
-        }
-    }
-
-    private void RunStarts()
-    {
-        if (awaitingStart.Count == 0)
-        {
-            return;
-        }
-
-        starting.Clear();
-        starting.AddRange(awaitingStart);
-        awaitingStart.Clear();
-        awaitingStartSet.Clear();
-        StableSort(starting);
-        foreach (var component in starting)
-        {
-            if (!component.IsDestroyed && !component.IsStarted && component.GameObject.ActiveInHierarchy)
-            {
-                component.IsStarted = true;
-                ticking.Refresh(component);
-                component.RunStart();
-            }
-        }
-    }
-
-    private void StableSort(List<Behaviour> list)
-    {
-        // Insertion sort: stable, so objects of equal rank start in the order they were shown.
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var j = i - 1;
-            while (j >= 0 && byStartOrder(list[j], item) > 0)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = item;
-        }
+        starts.Add(component);
     }
 
     private void DropDestroyed()
     {
-        if (destroyedComponents * 2 > behaviours.Count)
-        {
-            behaviours.RemoveAll(static behaviour => behaviour.IsDestroyed);
-            destroyedComponents = 0;
-        }
-
+        behaviours.DropDestroyed();
         audioSources.RemoveAll(static source => source.IsDestroyed);
-    }
-
-    private void Broadcast(Action<Behaviour> notify)
-    {
-        foreach (var behaviour in behaviours.ToArray())
-        {
-            if (behaviour.IsCreated && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
-            {
-                notify(behaviour);
-            }
-        }
     }
 
     private void Rebuild()

@@ -52,6 +52,7 @@ public static class GameScene
     {
         CameraRig.Build(world);
         var tower = TowerScene.Build(world);
+        world.Require<CamControl>("Camera").roof = tower.Roof;
         world.CreateObject("BuffManager").AddComponent<BuffManager>();
         world.CreateObject("EventManager").AddComponent<EventManager>();
         world.CreateObject("ResearchContoller").AddComponent<ResearchContoller>();

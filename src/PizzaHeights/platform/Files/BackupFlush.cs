@@ -24,26 +24,10 @@ internal sealed class BackupFlush(IFileSystem files, string name, string backupN
             if (SavedFile.IsDiskProblem(problem))
             {
                 // A full disk leaves the copy empty or torn; the backup it was to replace is still whole.
-                TryRemove(files, backupTempName);
+                SavedFile.TryDelete(files, backupTempName);
             }
 
             return problem;
-        }
-    }
-
-    /// <summary>Removes what a failed write left; one that cannot be removed is left for the next start, which removes a torn temporary file.</summary>
-    public static void TryRemove(IFileSystem files, string name)
-    {
-        try
-        {
-            if (files.Exists(name))
-            {
-                files.Delete(name);
-            }
-        }
-        catch (Exception problem) when (SavedFile.IsDiskProblem(problem))
-        {
-            // Left for the next start.
         }
     }
 }

@@ -22,8 +22,6 @@ public sealed class SavedFile
     private readonly IFileSystem files;
     private readonly ILog log;
     private readonly Func<string, string> pathOf;
-    private readonly string kind;
-    private readonly string freshStart;
     private readonly string tempName;
     private readonly string backupTempName;
     private readonly IFileWriter writer;
@@ -38,6 +36,7 @@ public sealed class SavedFile
     private int failedAttempts;
 
     private readonly CopiesKeptAside aside;
+    private readonly SavedCopyChoice choice;
 
     /// <param name="kind">What the file holds, for the log ("saved game").</param>
     /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
@@ -45,8 +44,6 @@ public sealed class SavedFile
     public SavedFile(
         IFileSystem files, string name, ILog log, Func<string, string> pathOf, string kind = "saved game", string freshStart = "started a new game", IFileWriter? writer = null)
     {
-        this.kind = kind;
-        this.freshStart = freshStart;
         this.files = files;
         this.log = log;
         this.pathOf = pathOf;
@@ -55,6 +52,7 @@ public sealed class SavedFile
         tempName = name + TemporarySuffix;
         backupTempName = BackupName + TemporarySuffix;
         aside = new CopiesKeptAside(files);
+        choice = new SavedCopyChoice(files, log, name, kind, freshStart, aside);
         this.writer = writer ?? InlineFileWriter.Instance;
         behind = new WriteBehind(files, name, BackupName);
         runBehind = behind.Run;
@@ -154,64 +152,32 @@ public sealed class SavedFile
     }
 
     /// <summary>
-    /// The newest complete copy of the record, or null when there is none. Every copy on the disk is a
-    /// candidate, newest first: a temporary file whose rename never happened, the file, a temporary
-    /// backup, the backup. The newest that reads wins, unless its repairs changed what the player holds
-    /// and an older copy that needs none holds something else (<paramref name="holdsOtherwise"/> of the
-    /// repaired and the older record): a repair cannot tell progress lost from progress granted. No copy that held progress is lost: one that cannot be read, one newer than the winner, and
-    /// the winner itself when it needs repairs are kept aside under a name that says so, and never written
-    /// over; each gets a log line. <paramref name="parse"/> throws <see cref="InvalidDataException"/> on bad
-    /// content. <paramref name="mustRewrite"/> says the record is not what the file holds (it came from
-    /// another copy or was repaired): the caller saves it.
+    /// The newest complete copy of the record, or null when there is none: every copy on the disk is a
+    /// candidate (<see cref="SavedCopyChoice"/>); <paramref name="holdsOtherwise"/> of a repaired and an
+    /// older record says the repairs changed what the player holds. <paramref name="parse"/> throws
+    /// <see cref="InvalidDataException"/> on bad content. <paramref name="mustRewrite"/> says the record is
+    /// not what the file holds (it came from another copy or was repaired): the caller saves it.
     /// </summary>
     public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> holdsOtherwise, out bool mustRewrite)
         where T : class
     {
         FinishWriterWork();
-        aside.Clear();
-        SavedCopy<T>[] copies =
-        [
-            SavedCopy<T>.Read(files, tempName, true, parse, mend),
-            SavedCopy<T>.Read(files, Name, false, parse, mend),
-            SavedCopy<T>.Read(files, backupTempName, true, parse, mend),
-            SavedCopy<T>.Read(files, BackupName, false, parse, mend),
-        ];
-        var chosen = Choose(copies, holdsOtherwise);
-        var newer = true;
-        foreach (var copy in copies)
+        var chosen = choice.Pick(parse, mend, holdsOtherwise);
+        mustRewrite = chosen is not null && choice.Take(chosen);
+        if (chosen is not null && !mustRewrite)
         {
-            newer &= copy != chosen;
-            if (copy != chosen)
-            {
-                Settle(copy, newer, Outcome(chosen));
-            }
+            // Make sure what was read is on the disk and has a backup: the last run may have ended before its flush.
+            Remember(chosen.Bytes);
+            behind.Holds(latest.Span, version);
+            Collect();
         }
 
-        if (chosen is not null && chosen.Target != Name && !copies[1].Exists)
-        {
-            log.Write($"The {kind} {Name} is missing; {Outcome(chosen)}.");
-        }
-
-        mustRewrite = chosen is not null && Take(chosen);
         return chosen?.Record;
     }
 
     /// <summary>The newest complete copy, for a file whose records need no repairs.</summary>
     public T? Load<T>(Func<byte[], T> parse, out bool mustRewrite)
         where T : class => Load(parse, _ => new Mending(), (_, _) => false, out mustRewrite);
-
-    private static SavedCopy<T>? Choose<T>(SavedCopy<T>[] newestFirst, Func<T, T, bool> holdsOtherwise)
-        where T : class
-    {
-        var newest = Array.Find(newestFirst, copy => copy.Record is not null);
-        if (newest is null || !newest.Mending.LostProgress)
-        {
-            return newest;
-        }
-
-        var clean = Array.Find(newestFirst, copy => copy.IsClean);
-        return clean is not null && holdsOtherwise(newest.Record!, clean.Record!) ? clean : newest;
-    }
 
     /// <summary>Deletes the file with its backup, so no copy brings it back.</summary>
     public void Delete()
@@ -321,97 +287,7 @@ public sealed class SavedFile
         }
     }
 
-    private string Outcome<T>(SavedCopy<T>? chosen)
-        where T : class => chosen switch
-        {
-            null => freshStart,
-            { Name: var name } when name == BackupName => $"loaded its backup {BackupName}",
-            _ => $"loaded {chosen.Name}",
-        };
-
-    /// <summary>A copy that lost: kept aside if it might hold progress the winner lacks, removed if it is a spent temporary file.</summary>
-    private void Settle<T>(SavedCopy<T> copy, bool newerThanChosen, string outcome)
-        where T : class
-    {
-        if (!copy.Exists)
-        {
-            return;
-        }
-
-        if (copy.IsTemporary && (copy.Problem is not null || !newerThanChosen))
-        {
-            RemoveLeftover(copy.Name);
-        }
-        else if (copy.Problem is not null)
-        {
-            var what = copy.Name == BackupName ? "backup" : kind;
-            var tail = copy.Name == BackupName ? "" : $" and {outcome}";
-            log.Write($"The {what} {copy.Name} could not be read ({copy.Problem}); {aside.KeepAside(copy.Name)}{tail}.");
-        }
-        else if (newerThanChosen)
-        {
-            log.Write($"The {kind} {copy.Name} reads only with repairs that would lose progress ({copy.Mending.Changes[0]}); {aside.KeepAside(copy.Name)} and {outcome}.");
-        }
-    }
-
-    /// <summary>Makes the winning copy the file's content; true when the caller must write it there.</summary>
-    private bool Take<T>(SavedCopy<T> chosen)
-        where T : class
-    {
-        if (chosen.Mending.Needed)
-        {
-            foreach (var change in chosen.Mending.Changes)
-            {
-                log.Write(change);
-            }
-
-            log.Write($"Repaired the {kind} {chosen.Name}; {aside.KeepAside(chosen.Name)}, as it was read.");
-            return true;
-        }
-
-        if (chosen.IsTemporary && !FinishRename(chosen))
-        {
-            return true;
-        }
-
-        if (chosen.Target != Name)
-        {
-            return true;
-        }
-
-        // Make sure what was read is on the disk and has a backup: the last run may have ended before its flush.
-        Remember(chosen.Bytes);
-        behind.Holds(latest.Span, version);
-        Collect();
-        return false;
-    }
-
-    /// <summary>A complete temporary file is the newest record: its interrupted rename is done now.</summary>
-    private bool FinishRename<T>(SavedCopy<T> chosen)
-        where T : class
-    {
-        try
-        {
-            files.Replace(chosen.Name, chosen.Target);
-            log.Write($"Finished an interrupted save: {chosen.Name} was complete and the newest copy, so it replaced {chosen.Target}.");
-            return true;
-        }
-        catch (Exception problem) when (IsDiskProblem(problem))
-        {
-            aside.Hold(chosen.Name);
-            return false;
-        }
-    }
-
-    private void RemoveLeftover(string name)
-    {
-        if (TryDelete(name))
-        {
-            log.Write($"Removed {name}, an unfinished save left by an interrupted run.");
-        }
-    }
-
-    private bool TryDelete(string name)
+    internal static bool TryDelete(IFileSystem files, string name)
     {
         try
         {

@@ -192,7 +192,7 @@ internal sealed class WriteBehind
             if (SavedFile.IsDiskProblem(problem))
             {
                 // A full disk leaves the temporary file empty or torn; the file it was to replace is still whole.
-                BackupFlush.TryRemove(files, tempName);
+                SavedFile.TryDelete(files, tempName);
             }
 
             return problem;
