@@ -192,6 +192,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = SpriteSizes.Of };
         world.Build();
+
+        // The worker goes back to the pool: nothing it runs next may find the game's values.
+        GameProcess.End(process);
         return (world, process);
     }
 

@@ -21,7 +21,7 @@ public static class GameProcess
 
     /// <summary>
     /// This thread carries on the process another began (a world built on a worker while the window opened,
-    /// then handed to the thread that owns the window); the thread that began it must leave it alone.
+    /// then handed to the thread that owns the window); the thread that began it ends it there first.
     /// </summary>
     public static void Continue(Token process) => current = process;
 
@@ -30,7 +30,7 @@ public static class GameProcess
     /// game, a read of the content outside any game) finds none of its values: not its content copies,
     /// not its saved game.
     /// </summary>
-    internal static void End(Token process)
+    public static void End(Token process)
     {
         if (current == process)
         {
