@@ -14,7 +14,7 @@ namespace PizzaHeights.Platform.Services.Local;
 /// by the game: showing one raises <see cref="ScreenRequested"/>. Answers come through the completion
 /// queue, in the next frame, as a remote service's would come later.
 /// </summary>
-public sealed class LocalGameServices : IGameServicesClient
+public sealed class LocalGameServices : IGameServicesClient, IScreensDrawnByGame
 {
     public const string FolderName = "services";
     public const string ProfileFile = "profile.json";
@@ -54,10 +54,10 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public string Player => profile.Value.Name;
 
-    /// <summary>Raised on the game thread when the game asks for a screen; the scene's overlay shows it.</summary>
+    public string? ChosenName => Player == PlayerName ? null : Player;
+
     public Notification<ServicesScreen> ScreenRequested { get; } = new();
 
-    /// <summary>The local player's best on the game's leaderboard; null before the first post.</summary>
     public long? BestScore => scores.Value.Best.TryGetValue(Catalogue.Leaderboard.Id, out var best) ? best.Score : null;
 
     public IReadOnlyList<AchievementRow> AchievementRows =>
