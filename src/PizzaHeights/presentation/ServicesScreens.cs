@@ -1,8 +1,7 @@
-using System.Globalization;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

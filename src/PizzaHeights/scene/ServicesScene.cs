@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Services;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Services;
 using PizzaHeights.Tower;
