@@ -4,7 +4,7 @@ using ArchUnitNET.Loader;
 namespace PizzaHeights.Rooms;
 
 /// <summary>
-/// The rooms as the built code has them: every type of the game, the desktop and the simulator sorted into its
+/// The rooms as the built code has them: every type of the game, the desktop, the simulator and the command-line options sorted into its
 /// room, and every reach of a type into another room's, seen in signatures and in method bodies alike.
 /// </summary>
 public sealed class RoomMap
@@ -39,7 +39,7 @@ public sealed class RoomMap
 
     public Architecture Architecture { get; }
 
-    /// <summary>The types of the three assemblies that no room holds, by their full names.</summary>
+    /// <summary>The types of the four assemblies that no room holds, by their full names.</summary>
     public IReadOnlyList<string> Homeless =>
         [.. Architecture.Types.Where(type => !type.IsGenericParameter && RoomPlan.Of(type.Namespace?.FullName) is null).Select(type => type.FullName).Order(StringComparer.Ordinal)];
 

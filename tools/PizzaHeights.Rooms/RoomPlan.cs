@@ -1,5 +1,6 @@
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Engine;
+using PizzaHeights.Options;
 using PizzaHeights.Sim;
 
 namespace PizzaHeights.Rooms;
@@ -27,7 +28,9 @@ public static class RoomPlan
 
     public static Room Simulator { get; } = new("sim", "Simulator", "bots, runs, summary, pace plot", @"PizzaHeights\.Sim(\..+)?");
 
-    public static IReadOnlyList<Room> All { get; } = [Engine, Platform, Rules, Scene, Content, Headless, DesktopHost, StandIns, Simulator];
+    public static Room Options { get; } = new("options", "Command-line options", "one table per program: parse, usage, errors", @"PizzaHeights\.Options(\..+)?");
+
+    public static IReadOnlyList<Room> All { get; } = [Engine, Platform, Rules, Scene, Content, Headless, DesktopHost, StandIns, Simulator, Options];
 
     /// <summary>The rooms' projects, each with the rooms it holds, as the picture frames them.</summary>
     public static IReadOnlyList<(string Project, IReadOnlyList<Room> Rooms)> Projects { get; } =
@@ -35,10 +38,11 @@ public static class RoomPlan
         ("src/PizzaHeights", [Engine, Platform, Rules, Scene, Content, Headless]),
         ("src/PizzaHeights.Desktop", [DesktopHost, StandIns]),
         ("src/PizzaHeights.Sim", [Simulator]),
+        ("src/PizzaHeights.Options", [Options]),
     ];
 
     public static IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } =
-        [typeof(World).Assembly, typeof(DesktopHost).Assembly, typeof(Simulation).Assembly];
+        [typeof(World).Assembly, typeof(DesktopHost).Assembly, typeof(Simulation).Assembly, typeof(OptionTable<>).Assembly];
 
     /// <summary>The room that holds a namespace, or null for one outside the house (the base library, Raylib).</summary>
     public static Room? Of(string? typeNamespace) => All.FirstOrDefault(room => room.Holds(typeNamespace));

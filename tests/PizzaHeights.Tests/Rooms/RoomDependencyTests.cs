@@ -49,7 +49,7 @@ public class RoomDependencyTests
 
     /// <summary>A folder no room holds would be in no picture and under no rule.</summary>
     [Fact]
-    public void Every_type_of_the_game_the_desktop_and_the_simulator_sits_in_a_room()
+    public void Every_type_the_rooms_are_read_from_sits_in_a_room()
     {
         Assert.True(RoomMap.Current.Homeless.Count == 0, "types in no room of tools/PizzaHeights.Rooms/RoomPlan.cs:\n  " + string.Join("\n  ", RoomMap.Current.Homeless));
     }
