@@ -18,6 +18,19 @@ public static class GameProcess
 
     public static void Begin() => current = new Token();
 
+    /// <summary>
+    /// Ends <paramref name="process"/> if it is still this thread's, so what the thread runs next (another
+    /// game, a read of the content outside any game) finds none of its values: not its content copies,
+    /// not its saved game.
+    /// </summary>
+    internal static void End(Token process)
+    {
+        if (current == process)
+        {
+            current = null;
+        }
+    }
+
     /// <summary>A place of its own in every process, for one <see cref="ProcessLocal{T}"/>.</summary>
     internal static int NewPlace() => Interlocked.Increment(ref places) - 1;
 

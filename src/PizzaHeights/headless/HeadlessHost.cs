@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? ownedDirectory;
     private readonly DataFolderLock? folderLock;
     private readonly IFileWriter fileWriter;
+    private GameProcess.Token? process;
 
     public HeadlessHost(Action<World> scene, HeadlessOptions? options = null)
     {
@@ -183,8 +184,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Sets the first touch for the next frame only.</summary>
     public void Touch(TouchPhase phase, Vector2 position) => World.Input.Set(new Touch(phase, position));
 
+    /// <summary>The host's game process ends with it, on the thread that ran it.</summary>
     public void Dispose()
     {
+        if (process is not null)
+        {
+            GameProcess.End(process);
+        }
+
         (fileWriter as IDisposable)?.Dispose();
         folderLock?.Dispose();
         if (ownedDirectory is not null && Directory.Exists(ownedDirectory))
@@ -209,6 +216,7 @@ public sealed class HeadlessHost : IDisposable
     private World StartProcess()
     {
         GameProcess.Begin();
+        process = GameProcess.Current;
         options.ProcessBegun();
         Files = options.Files(new DiskFileSystem(DataDirectory));
         var completions = new CompletionQueue();
