@@ -1,5 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Desktop;
 using PizzaHeights.Tests.Presentation;

@@ -1,6 +1,6 @@
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;
