@@ -1,6 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Persistence;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;

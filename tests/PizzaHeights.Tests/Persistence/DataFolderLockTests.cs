@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Desktop;
 using PizzaHeights.Tests.Presentation;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Presentation.Tutorial;
