@@ -1,6 +1,6 @@
 using System.Collections;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
 using PizzaHeights.Tower;
 
 namespace PizzaHeights.Presentation;
