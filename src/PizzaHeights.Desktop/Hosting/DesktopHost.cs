@@ -98,7 +98,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         // Declared before the world, so it ends after the quit save has waited for it.
         using var fileWriter = new BackgroundFileWriter();
         var world = StartWorld(art, audio, fileWriter);
-        var output = new FrameOutput(new Renderer(art.Find, sink), options);
+        var wholeFrames = Environment.GetEnvironmentVariable(FrameOutput.WholeFramesVariable) == "1";
+        var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames);
         var stopped = RunScript(() => RunFrames(world, output, audio));
         output.Finish(world);
         world.NotifyQuit();
