@@ -1,5 +1,6 @@
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Sim;
 

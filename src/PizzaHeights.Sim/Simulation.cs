@@ -1,6 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
 

@@ -3,7 +3,7 @@ using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Desktop.Sound;
-using PizzaHeights.Platform.Logging;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Bench.Desktop;
 

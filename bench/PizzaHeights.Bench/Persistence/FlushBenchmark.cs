@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Logging;
 
 namespace PizzaHeights.Bench.Persistence;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Logging;
 
 namespace PizzaHeights.Bench.Persistence;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using PizzaHeights.Engine;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Presentation;
 using PizzaHeights.Scene;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Scene;
 
 namespace PizzaHeights.Bench.Production;

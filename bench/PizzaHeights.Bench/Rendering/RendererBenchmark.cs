@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Bench.Rendering;
 

@@ -2,8 +2,7 @@ using BenchmarkDotNet.Attributes;
 using PizzaHeights.Desktop.Art;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Logging;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Bench.Rendering;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Rewards;
 using PizzaHeights.Scene;
 

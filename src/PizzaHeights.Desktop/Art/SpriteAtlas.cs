@@ -1,4 +1,3 @@
-using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Platform.Logging;
 using Raylib_cs;
@@ -59,9 +58,6 @@ public sealed class SpriteAtlas : IDisposable
 
     /// <summary>The box of the texture's texels that are all fully opaque (see <see cref="OpaqueTexels"/>), or null.</summary>
     public Rectangle? OpaqueArea(Texture2D texture) => opaque.TryGetValue(texture.Id, out var area) ? area : null;
-
-    /// <summary>The size, in canvas pixels, that the art was drawn for.</summary>
-    public Vector2? SizeOf(string sprite) => Find(sprite) is { } texture ? new Vector2(texture.Width, texture.Height) : null;
 
     public void Dispose() => UnloadAll();
 

@@ -1,6 +1,6 @@
 using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;

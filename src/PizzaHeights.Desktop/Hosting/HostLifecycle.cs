@@ -1,4 +1,4 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 
 namespace PizzaHeights.Desktop.Hosting;
 

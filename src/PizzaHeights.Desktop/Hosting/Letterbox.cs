@@ -1,5 +1,5 @@
 using System.Numerics;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Launch;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Desktop.Launch;
 

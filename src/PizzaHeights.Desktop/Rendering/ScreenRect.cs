@@ -1,6 +1,6 @@
 using System.Numerics;
-using PizzaHeights.Platform.Widgets;
 using Raylib_cs;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Desktop.Rendering;
 

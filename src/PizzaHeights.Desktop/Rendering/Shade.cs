@@ -1,5 +1,5 @@
-using PizzaHeights.Platform.Widgets;
 using Raylib_cs;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Desktop.Rendering;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Art;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using Raylib_cs;
-using Image = PizzaHeights.Platform.Widgets.Image;
+using Image = PizzaHeights.Engine.Widgets.Image;
 
 namespace PizzaHeights.Desktop.Rendering;
 

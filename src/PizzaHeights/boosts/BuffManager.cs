@@ -1,8 +1,8 @@
 using System.Collections;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

@@ -1,10 +1,10 @@
 using System.Collections;
 using PizzaHeights.Content;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

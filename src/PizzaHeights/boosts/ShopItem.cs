@@ -1,7 +1,7 @@
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Notifications;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Notifications;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tower;
 

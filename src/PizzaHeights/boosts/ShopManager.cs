@@ -1,6 +1,6 @@
+using PizzaHeights.Engine;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 
 namespace PizzaHeights.Boosts;
 

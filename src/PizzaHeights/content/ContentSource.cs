@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 
 namespace PizzaHeights.Content;
 

@@ -1,5 +1,5 @@
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Notifications;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Notifications;
 
 namespace PizzaHeights.Frame;
 

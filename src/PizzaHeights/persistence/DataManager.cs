@@ -1,5 +1,5 @@
+using PizzaHeights.Engine;
 using PizzaHeights.Frame;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Preferences;
 
 namespace PizzaHeights.Persistence;

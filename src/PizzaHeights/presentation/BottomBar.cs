@@ -1,5 +1,5 @@
 using System.Numerics;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 
 namespace PizzaHeights.Presentation;
 

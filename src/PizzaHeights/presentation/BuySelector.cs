@@ -1,5 +1,5 @@
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;

@@ -1,13 +1,14 @@
 using System.Numerics;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 
 /// <summary>
 /// Moves the camera up and down the tower with a drag, between two fixed heights; the mouse wheel pans
-/// the same way on the desktop. While a panel is open both are ignored. A drag that starts on a button,
+/// the same way on the desktop, but stops where the roof is in view, since a wheel spun on past it only
+/// shows sky. While a panel is open both are ignored. A drag that starts on a button,
 /// or on a solid bar or card of the screen, does not pan: the press belongs to it. Pointer positions
 /// are kept with y growing upwards, so a finger moving up the screen moves the camera up the tower.
 /// </summary>
@@ -27,6 +28,12 @@ public sealed class CamControl : Behaviour
     /// <summary>How far above and below the camera's centre the bars leave the tower in view, in world units.</summary>
     public float viewAbove = 9.6f;
     public float viewBelow = 9.6f;
+
+    /// <summary>The top of the tower; the wheel goes no higher than shows it with <see cref="skyAboveRoof"/> above it.</summary>
+    public GameObject? roof;
+
+    /// <summary>World units of sky the highest wheel position leaves between the roof and the top bar.</summary>
+    public float skyAboveRoof = 4.2f;
 
     public Touch touch;
     public Vector2 beganPos;
@@ -145,9 +152,33 @@ public sealed class CamControl : Behaviour
     private void WheelPan()
     {
         var notches = World.Input.Wheel;
-        if (!panelActive && notches != 0f)
+        if (panelActive || notches == 0f)
         {
-            MoveTo(Height + (notches * wheelStep));
+            return;
+        }
+
+        var wanted = Height + (notches * wheelStep);
+        MoveTo(notches > 0f ? MathF.Min(wanted, MathF.Max(Height, WheelTop)) : wanted);
+    }
+
+    /// <summary>
+    /// The highest the wheel takes the camera. A camera that a drag left higher stays where it is until
+    /// the wheel moves it down, so a notch up never jumps it down to the roof.
+    /// </summary>
+    private float WheelTop => roof is null ? MaxHeight : RoofTop + skyAboveRoof - viewAbove;
+
+    private float RoofTop
+    {
+        get
+        {
+            var top = roof!.Position.Y + (roof.Size.Y / 2f);
+            for (var i = 0; i < roof.Children.Count; i++)
+            {
+                var part = roof.Children[i];
+                top = MathF.Max(top, part.Position.Y + (part.Size.Y / 2f));
+            }
+
+            return top;
         }
     }
 

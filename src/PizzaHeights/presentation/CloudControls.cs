@@ -1,7 +1,7 @@
 using System.Globalization;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Services;
 
 namespace PizzaHeights.Presentation;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;

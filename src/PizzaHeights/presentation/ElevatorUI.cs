@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;

@@ -1,6 +1,6 @@
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

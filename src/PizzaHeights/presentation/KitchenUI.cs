@@ -1,5 +1,5 @@
 using System.Globalization;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Presentation;

@@ -1,10 +1,10 @@
 using System.Collections;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Localization;
 using PizzaHeights.Platform.Preferences;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

@@ -1,5 +1,5 @@
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

@@ -1,4 +1,5 @@
-using PizzaHeights.Platform.Widgets;
+
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Presentation;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Presentation;
 

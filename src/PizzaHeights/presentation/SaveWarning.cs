@@ -1,5 +1,5 @@
+using PizzaHeights.Engine;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 
 namespace PizzaHeights.Presentation;
 

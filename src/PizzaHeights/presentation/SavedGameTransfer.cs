@@ -1,8 +1,8 @@
 using System.Globalization;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Tower;
 
 namespace PizzaHeights.Presentation;

@@ -1,15 +1,13 @@
-using System.Globalization;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Services;
-using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 
 /// <summary>
-/// Draws the local game services' leaderboard and achievement screens in the game, as panels over the
-/// tower: the client asks for a screen, this fills it from what the client keeps and opens it.
+/// Draws the game services' leaderboard and achievement screens in the game, as panels over the tower, for a
+/// client with no screens of its own: the client asks for a screen, this fills it from what the client keeps and opens it.
 /// </summary>
 public sealed class ServicesScreens : Behaviour
 {
@@ -17,7 +15,7 @@ public sealed class ServicesScreens : Behaviour
     public const string NoScoreYet = "services.noScoreYet";
     public const string LocalPlayerKey = "services.localPlayer";
 
-    public LocalGameServices client = null!;
+    public IScreensDrawnByGame client = null!;
     public UIManager ui = null!;
     public GameObject leaderboard = null!;
     public Label boardTitle = null!;
@@ -76,14 +74,14 @@ public sealed class ServicesScreens : Behaviour
     /// <summary>The local player's name is the service's default until they choose one, and the default speaks their language.</summary>
     private void ShowPlayer()
     {
-        if (client.Player == LocalGameServices.PlayerName)
+        if (client.ChosenName is not { } name)
         {
             LocalizedText.ShowKey(boardPlayer, LocalPlayerKey);
             return;
         }
 
         LocalizedText.ShowKey(boardPlayer, "");
-        boardPlayer.Text = client.Player;
+        boardPlayer.Text = name;
     }
 
     private void FillAchievements()

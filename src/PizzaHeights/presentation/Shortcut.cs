@@ -1,6 +1,6 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

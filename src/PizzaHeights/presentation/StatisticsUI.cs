@@ -1,7 +1,7 @@
 using System.Globalization;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Tower;
 
 namespace PizzaHeights.Presentation;

@@ -1,8 +1,8 @@
 using System.Collections;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

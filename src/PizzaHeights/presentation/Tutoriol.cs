@@ -1,9 +1,9 @@
 using PizzaHeights.Boosts;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Notifications;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Notifications;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

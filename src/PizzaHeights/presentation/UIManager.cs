@@ -1,9 +1,9 @@
 using System.Globalization;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Audio;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Presentation;
 

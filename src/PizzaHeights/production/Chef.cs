@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Production;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tower;
 

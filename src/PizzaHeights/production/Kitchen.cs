@@ -1,8 +1,7 @@
-using System.Globalization;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tower;
 

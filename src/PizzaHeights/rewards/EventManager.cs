@@ -1,7 +1,7 @@
 using System.Collections;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;

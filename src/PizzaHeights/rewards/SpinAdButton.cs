@@ -1,6 +1,6 @@
 using PizzaHeights.Ads;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Rewards;
 

@@ -1,9 +1,9 @@
 using System.Collections;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Routines;
 using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Rewards;
 

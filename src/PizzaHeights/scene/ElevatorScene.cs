@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Scene;

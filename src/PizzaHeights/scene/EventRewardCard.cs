@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Ads;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Rewards;
 
 namespace PizzaHeights.Scene;

@@ -2,13 +2,12 @@ using System.Numerics;
 using PizzaHeights.Ads;
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Audio;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
-using PizzaHeights.Production;
 using PizzaHeights.Rewards;
 using PizzaHeights.Services;
 using PizzaHeights.Tower;
@@ -52,6 +51,7 @@ public static class GameScene
     {
         CameraRig.Build(world);
         var tower = TowerScene.Build(world);
+        world.Require<CamControl>("Camera").roof = tower.Roof;
         world.CreateObject("BuffManager").AddComponent<BuffManager>();
         world.CreateObject("EventManager").AddComponent<EventManager>();
         world.CreateObject("ResearchContoller").AddComponent<ResearchContoller>();

@@ -1,9 +1,9 @@
 using System.Numerics;
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Scene;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
-using PizzaHeights.Presentation;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Ads;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Ads;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;

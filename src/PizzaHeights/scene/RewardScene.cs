@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Ads;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Rewards;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Audio;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Services.Local;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Platform.Services;
 using PizzaHeights.Presentation;
 using PizzaHeights.Services;
 using PizzaHeights.Tower;
@@ -12,7 +12,7 @@ namespace PizzaHeights.Scene;
 /// <summary>
 /// The game services on the screen: the leaderboard and achievements entries of the bottom bar, the
 /// sign-in and cloud-load controls of the settings panel with the cloud copy's card, and, where the
-/// client is the local one, the in-game screens it shows.
+/// client has no screens of its own (the local one), the in-game screens it shows.
 /// </summary>
 public static class ServicesScene
 {
@@ -24,9 +24,9 @@ public static class ServicesScene
         var achievements = ScreenPanels.AddBarEntry(bottomBar, "Achievements", "services.awards", "achievements", Palette.Dough);
         achievements.GetComponent<Button>()!.OnClick.Add(tower.achievements!.ShowAchievementsUGI);
         BuildSettingsControls(world.Require("Canvas/Panels/Settings"), world.Require("Canvas/Popups"), gpgs);
-        if (world.Services.GameServices is LocalGameServices local)
+        if (world.Services.GameServices is IScreensDrawnByGame drawn)
         {
-            BuildScreens(layer, ui, local);
+            BuildScreens(layer, ui, drawn);
         }
     }
 
@@ -59,10 +59,10 @@ public static class ServicesScene
         controls.card = choice.Card;
     }
 
-    private static void BuildScreens(GameObject layer, UIManager ui, LocalGameServices local)
+    private static void BuildScreens(GameObject layer, UIManager ui, IScreensDrawnByGame drawn)
     {
         var screens = layer.AddComponent<ServicesScreens>();
-        screens.client = local;
+        screens.client = drawn;
         screens.ui = ui;
         screens.lockedColour = Palette.Slate;
         screens.unlockedColour = Palette.Gain;

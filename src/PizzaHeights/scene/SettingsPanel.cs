@@ -1,6 +1,7 @@
 using System.Numerics;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Scene;

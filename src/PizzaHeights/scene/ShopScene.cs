@@ -1,6 +1,6 @@
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tower;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Platform.Audio;
 using PizzaHeights.Presentation;
 

@@ -1,5 +1,5 @@
 using PizzaHeights.Boosts;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

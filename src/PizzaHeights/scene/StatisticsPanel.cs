@@ -1,6 +1,6 @@
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tower;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Production;
 using PizzaHeights.Tower;
 

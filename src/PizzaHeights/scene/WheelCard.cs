@@ -1,9 +1,9 @@
 using System.Numerics;
 using PizzaHeights.Ads;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Rewards;
 
 namespace PizzaHeights.Scene;

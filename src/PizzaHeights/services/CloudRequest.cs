@@ -1,3 +1,4 @@
+using PizzaHeights.Engine;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Services;

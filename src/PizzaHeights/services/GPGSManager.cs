@@ -1,8 +1,8 @@
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Notifications;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 using PizzaHeights.Platform.Logging;
-using PizzaHeights.Platform.Notifications;
 using PizzaHeights.Platform.Services;
 using PizzaHeights.Tower;
 

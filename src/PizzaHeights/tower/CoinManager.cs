@@ -1,7 +1,7 @@
 using System.Globalization;
+using PizzaHeights.Engine;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tower;

@@ -1,11 +1,8 @@
-using System.Globalization;
 using System.Numerics;
-using PizzaHeights.Boosts;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Frame;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Timing;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Services;
@@ -14,7 +11,9 @@ namespace PizzaHeights.Tower;
 
 /// <summary>
 /// The tower: the floors in floor order (the last one is the locked floor on sale), the price of the
-/// next floor, the buying of floors, and the mapping between the live tower and the saved game.
+/// next floor, the buying of floors, and the mapping between the live tower and the saved game. The
+/// offline pay-out (<see cref="OfflineEarnings"/>, for the <see cref="TimeAway"/>) and the prestige
+/// (<see cref="TowerPrestige"/>) are classes of their own that the tower's entry points hand to.
 /// </summary>
 public sealed class TowerManager : Manager
 {
@@ -50,9 +49,17 @@ public sealed class TowerManager : Manager
     /// <summary>Whoever keeps record fields in memory writes them here before the tower saves the record whole.</summary>
     public List<IRecordHolder> recordHolders = [];
 
-    private TimeSpan? timeAway;
-    private bool timeAwayKept;
+    private readonly TimeAway timeAway;
+    private readonly OfflineEarnings earnings;
+    private readonly TowerPrestige prestige;
     private bool loaded;
+
+    public TowerManager()
+    {
+        timeAway = new TimeAway(() => World.Services.Clock.Now);
+        earnings = new OfflineEarnings(this);
+        prestige = new TowerPrestige(this);
+    }
 
     public static TowerManager? Instiance => Registration.Instance;
 
@@ -133,14 +140,13 @@ public sealed class TowerManager : Manager
     }
 
     /// <summary>Stores the moment the game was left, to the second, in the one date form of the game.</summary>
-    public void QuitTime() =>
-        DataManager.Instiance!.SetData(DataType.String, PreferenceKeys.QuitTime, 0, 0f, DateText.Write(World.Services.Clock.Now));
+    public void QuitTime() => timeAway.StoreLeavingNow();
 
     /// <summary>Minutes from the quit time stored when this start began to then; 0 when none could be read.</summary>
-    public double OfflineMinutes() => (TimeAway() ?? TimeSpan.Zero).TotalMinutes;
+    public double OfflineMinutes() => (timeAway.Span ?? TimeSpan.Zero).TotalMinutes;
 
     /// <summary>Seconds for the same span, for the countdowns that ran on while the game was closed.</summary>
-    public double OfflineSeconds() => (TimeAway() ?? TimeSpan.Zero).TotalSeconds;
+    public double OfflineSeconds() => (timeAway.Span ?? TimeSpan.Zero).TotalSeconds;
 
     /// <summary>The pizzas all bought floors make in <paramref name="min"/> minutes; no buff, no price.</summary>
     public double Calculate(int min)
@@ -184,46 +190,13 @@ public sealed class TowerManager : Manager
     }
 
     /// <summary>Shows the stored prestige level and the experience towards the next, whose need doubles per level.</summary>
-    public void StartPrestige()
-    {
-        reqExp *= Math.Pow(2, Math.Max(Record.prestigeLevel, 1) - 1);
-        ShowPrestige(prestigeLevel, prestigeSlider, expText, new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp));
-    }
+    public void StartPrestige() => prestige.Start();
 
     /// <summary>Shows what a prestige would give now, and where it would leave the level and the bar.</summary>
-    public void PointCalculate()
-    {
-        var points = PrestigePoints();
-        UIManager.Instiance?.PrestigePoint(points);
-        var after = new PrestigeState(Record.prestigeLevel, Record.prestigeEXP, reqExp);
-        after.Add(points);
-        ShowPrestige(prestigeAfterLevel, prestigeAfterSlider, prestigeAfterExp, after);
-    }
+    public void PointCalculate() => prestige.ShowGain();
 
-    /// <summary>
-    /// Trades the tower for its experience. The experience, the levels it gains and the reset of the
-    /// tower, the departments and the coins are written together once this world is torn down: nothing of
-    /// it (a sale arriving later in this frame) can write the coins back, and no save between them can
-    /// leave a record that has the experience and still the tower, which a crash would let be traded twice.
-    /// The cloud save is asked for once that record is written: asked for before, a service that answers at
-    /// once would send the tower given up, and a load of that copy would undo the prestige.
-    /// </summary>
-    public void Prestige()
-    {
-        WriteRecordHolders();
-        var points = PrestigePoints();
-        var requirement = reqExp;
-        achievements?.DoGrantAchievement(GPGSIds.achievement_new_adventures);
-        var cloud = gpgs;
-        StartAgainFrom(
-            saved =>
-            {
-                saved.MyData.Statistics.PrestigeTaken();
-                AddExp(saved.MyData, points, requirement);
-                ResetTower(saved.MyData);
-            },
-            () => cloud?.DataExecute(true));
-    }
+    /// <summary>Trades the tower for its experience, in one save between this world and the next (<see cref="TowerPrestige.Take"/>).</summary>
+    public void Prestige() => prestige.Take();
 
     /// <summary>
     /// Stores the leave time (the next start pays no offline earnings), then, between this world and the
@@ -261,65 +234,21 @@ public sealed class TowerManager : Manager
         }
     }
 
+    /// <summary>Whoever keeps record fields in memory writes them into the record.</summary>
+    internal void WriteRecordHolders()
+    {
+        foreach (var holder in recordHolders)
+        {
+            holder.WriteRecord(Record);
+        }
+    }
+
     protected override void OnStart()
     {
         LoadData();
-        OfflineRevenue();
+        offValue += earnings.PayOut(timeAway.Span);
         Resume();
         PrestigePanel();
-    }
-
-    /// <summary>A prestige level with its bar of experience towards the need of the next one.</summary>
-    private static void ShowPrestige(Label? level, Slider? bar, Label? experience, PrestigeState state)
-    {
-        if (bar is not null)
-        {
-            bar.MaxValue = (float)state.Requirement;
-            bar.Value = state.Experience;
-        }
-
-        if (level is not null)
-        {
-            level.Text = state.ShownLevel.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (experience is not null && UIManager.Instiance is { } ui)
-        {
-            experience.Text = ui.Prestige(state.Experience, state.Requirement);
-        }
-    }
-
-    /// <summary>The experience the bought floors are worth: higher floors count more for the same level.</summary>
-    private int PrestigePoints()
-    {
-        var points = 0;
-        for (var i = 0; i < kitchens.Count - 1; i++)
-        {
-            points += kitchens[i].CalculatePrestigeEXP();
-        }
-
-        return points;
-    }
-
-    /// <summary>Adds experience to the record and gains the levels it reaches, the rest carried over.</summary>
-    private static void AddExp(PlayerData record, float value, double requirement)
-    {
-        var state = new PrestigeState(record.prestigeLevel, record.prestigeEXP, requirement);
-        state.Add(value);
-        record.prestigeLevel = state.Level;
-        record.prestigeEXP = state.Experience;
-    }
-
-    private static void ResetTower(PlayerData record)
-    {
-        record.Coin = 0;
-        record.KitchensLevels = [1];
-        record.KitchensPizzaCount = [0];
-        record.SalesDepLevel = 1;
-        record.SalesDepPizzaCount = 0;
-        record.ElevatorLevel = 1;
-        record.ElevatorPizzaCount = 0;
-        record.KitchenCount = 2;
     }
 
     private void WriteStocks()
@@ -335,96 +264,14 @@ public sealed class TowerManager : Manager
         Record.ElevatorPizzaCount = Elevator.totalPizzaAmount;
     }
 
-    private void WriteRecordHolders()
-    {
-        foreach (var holder in recordHolders)
-        {
-            holder.WriteRecord(Record);
-        }
-    }
-
     private void Leave()
     {
         SaveData();
         QuitTime();
     }
 
-    /// <summary>
-    /// The game runs again, so the stored quit time goes: left in place, it would pay the time played
-    /// from now on as time away whenever the game ends without a quit (a crash, a killed process). The
-    /// time away of this start is kept first, for the countdowns that ask for it after the pay-out.
-    /// </summary>
-    private void Resume()
-    {
-        TimeAway();
-        DataManager.Instiance!.DeleteData(PreferenceKeys.QuitTime);
-    }
-
-    /// <summary>
-    /// The span from the quit time that was stored when this start began, read once; null when none was
-    /// stored, no time away when it cannot be read.
-    /// </summary>
-    private TimeSpan? TimeAway()
-    {
-        if (!timeAwayKept)
-        {
-            timeAwayKept = true;
-            timeAway = ReadTimeAway();
-        }
-
-        return timeAway;
-    }
-
-    private TimeSpan? ReadTimeAway()
-    {
-        var store = DataManager.Instiance!;
-        if (!store.HasKey(PreferenceKeys.QuitTime))
-        {
-            return null;
-        }
-
-        return DateText.TryRead(store.GetStringData(PreferenceKeys.QuitTime), out var leftAt) ? World.Services.Clock.Now - leftAt : TimeSpan.Zero;
-    }
-
-    /// <summary>
-    /// Pays a quarter of the sale value of what the bought floors made while the game was closed, at most
-    /// two hours of it, and shows it. A buff that was running counts for the minutes it had left.
-    /// </summary>
-    private void OfflineRevenue()
-    {
-        if (TimeAway() is null)
-        {
-            return;
-        }
-
-        var store = DataManager.Instiance!;
-        var away = OfflineMinutes();
-        if (away < 1)
-        {
-            return;
-        }
-
-        var capped = Math.Min(away, OfflineCapMinutes);
-        var minutes = (int)capped;
-        offValue += OfflineBuff.Read(store, BuffManager.Instiance?.buffs ?? [], World.Services.Log) is { } buff ? BuffedProduction(buff, capped, minutes) : Calculate(minutes);
-        offValue = offValue * SalesDepartment.Price() * OfflinePayout;
-        UIManager.Instiance?.OpenOfflineRevenuePanel(offValue, minutes);
-        CoinManager.Instiance!.AddCoin(offValue);
-    }
-
-    private double BuffedProduction(OfflineBuff buff, double capped, int minutes)
-    {
-        var (buffMinutes, multiplier) = buff;
-        double pizzas = 0;
-        for (var i = 0; i < kitchens.Count - 1; i++)
-        {
-            pizzas += capped > buffMinutes
-                ? kitchens[i].OfflineRevenue(minutes) + (kitchens[i].OfflineRevenue((int)buffMinutes) * (multiplier - 1f))
-                : kitchens[i].OfflineRevenue(minutes) * multiplier;
-        }
-
-        return pizzas;
-    }
+    /// <summary>The game runs again, so the stored quit time goes (<see cref="TimeAway.ForgetStored"/>).</summary>
+    private void Resume() => timeAway.ForgetStored();
 
     private static T SavedOrDefault<T>(List<T> saved, int index, T fallback) => index < saved.Count ? saved[index] : fallback;
 

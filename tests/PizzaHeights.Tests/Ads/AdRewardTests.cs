@@ -1,9 +1,9 @@
 using PizzaHeights.Ads;
 using PizzaHeights.Boosts;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
 using PizzaHeights.Tests.Boosts;
 using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;

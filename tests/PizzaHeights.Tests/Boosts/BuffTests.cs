@@ -257,7 +257,7 @@ public class BuffTests
         Assert.Equal(left, Buffs.CountdownTime);
     }
 
-    private static PizzaHeights.Platform.Headless.HeadlessHost Started()
+    private static PizzaHeights.Headless.HeadlessHost Started()
     {
         var host = Game.Start();
         host.Step(Frame);

@@ -1,8 +1,8 @@
 using PizzaHeights.Boosts;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Preferences;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 

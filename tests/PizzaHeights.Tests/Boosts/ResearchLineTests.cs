@@ -80,7 +80,7 @@ public class ResearchLineTests
         Assert.Equal(0, Game.Wallet.GetCoin());
         Assert.False(host.World.Find($"{Panel}/{Ketchup}/Lock")!.ActiveSelf);
         Assert.True(host.World.Find("Canvas/Popups/ResearchUnlocked")!.ActiveSelf);
-        Assert.Equal("research-ketchup", host.World.Find("Canvas/Popups/ResearchUnlocked/Icon")!.GetComponent<PizzaHeights.Platform.Widgets.Image>()!.Sprite);
+        Assert.Equal("research-ketchup", host.World.Find("Canvas/Popups/ResearchUnlocked/Icon")!.GetComponent<PizzaHeights.Engine.Widgets.Image>()!.Sprite);
         Assert.Equal([10], heard);
         Assert.Contains("achievement pizzaheights.achievement.ketchup 100", host.Services.Requests);
 

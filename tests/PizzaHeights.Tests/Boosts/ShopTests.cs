@@ -1,11 +1,10 @@
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
-using static PizzaHeights.Tests.Boosts.ResearchGame;
 using UIManager = PizzaHeights.Presentation.UIManager;
 
 namespace PizzaHeights.Tests.Boosts;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;

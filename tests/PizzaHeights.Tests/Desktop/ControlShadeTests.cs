@@ -1,5 +1,5 @@
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using Raylib_cs;
 
 namespace PizzaHeights.Tests.Desktop;

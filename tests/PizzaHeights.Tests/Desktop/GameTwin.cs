@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Desktop;

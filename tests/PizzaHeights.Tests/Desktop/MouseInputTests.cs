@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Hosting;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Presentation;
-using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Desktop;

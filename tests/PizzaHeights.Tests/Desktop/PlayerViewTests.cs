@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Rewards;
 

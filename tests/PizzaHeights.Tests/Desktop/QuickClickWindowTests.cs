@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using PizzaHeights.Desktop.Hosting;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Desktop;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 using Raylib_cs;

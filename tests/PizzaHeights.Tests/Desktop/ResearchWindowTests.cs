@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Tests.Desktop;
 

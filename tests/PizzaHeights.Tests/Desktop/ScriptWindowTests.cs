@@ -24,7 +24,7 @@ public sealed class ScriptWindowTests : IDisposable
         var dialogue = PngPixels.Read(File.ReadAllBytes(InFolder("shots/dialogue.png")));
         var panned = PngPixels.Read(File.ReadAllBytes(InFolder("shots/panned.png")));
         Assert.Equal((1080, 1920), (panned.Width, panned.Height));
-        Assert.NotEqual(dialogue.Pixel(540, 1500), panned.Pixel(540, 1500));
+        Assert.False(MiddleColumn(dialogue).SequenceEqual(MiddleColumn(panned)), "the tower did not pan");
         Assert.True(File.Exists(InFolder("data/ply.dat")), "the run did not save the game on its way out");
     }
 
@@ -62,6 +62,9 @@ public sealed class ScriptWindowTests : IDisposable
         File.WriteAllLines(InFolder("walk.txt"), lines);
         return DesktopRun.StartIn(folder.FullName, "--data-dir", "data", "--script", "walk.txt");
     }
+
+    /// <summary>A whole column between the bars: one pixel can keep its colour by chance when the tower moves under it.</summary>
+    private static IEnumerable<uint> MiddleColumn(PngPixels picture) => Enumerable.Range(300, 1400).Select(y => picture.Pixel(540, y));
 
     private string InFolder(string path) => Path.Combine(folder.FullName, path);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Presentation;

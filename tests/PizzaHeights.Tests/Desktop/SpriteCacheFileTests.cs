@@ -1,5 +1,5 @@
 using PizzaHeights.Desktop.Art;
-using PizzaHeights.Platform.Logging;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Tests.Desktop;
 

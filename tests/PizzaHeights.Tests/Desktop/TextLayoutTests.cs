@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Desktop;

@@ -1,8 +1,8 @@
 using System.Text;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Windowing;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Logging;
 using PizzaHeights.Tests.Persistence;
 using PizzaHeights.Tests.Support;
 

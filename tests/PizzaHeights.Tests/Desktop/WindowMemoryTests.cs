@@ -1,6 +1,6 @@
 using PizzaHeights.Desktop.Windowing;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Logging;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Desktop;

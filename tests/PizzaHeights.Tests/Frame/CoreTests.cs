@@ -1,6 +1,5 @@
 using PizzaHeights.Frame;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Frame;

@@ -1,6 +1,5 @@
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Persistence;
-using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;

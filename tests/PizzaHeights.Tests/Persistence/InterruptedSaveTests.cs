@@ -1,5 +1,4 @@
-using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;

@@ -1,6 +1,6 @@
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Preferences;
-using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 

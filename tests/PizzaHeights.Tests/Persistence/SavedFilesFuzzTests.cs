@@ -1,7 +1,7 @@
 using System.Text;
+using PizzaHeights.Desktop.StandIns;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Preferences;
-using PizzaHeights.Platform.Services.Local;
 using PizzaHeights.Sim;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
@@ -150,7 +150,7 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder[PreferenceStore.FileName], bytes);
-        var log = new PizzaHeights.Platform.Logging.CapturedLog();
+        var log = new PizzaHeights.Headless.CapturedLog();
         _ = new PreferenceStore(new PizzaHeights.Platform.Files.DiskFileSystem(folder.Path), log);
         return log.Lines.Count == 0;
     }
@@ -214,9 +214,9 @@ public sealed class SavedFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.Play
         public IReadOnlyDictionary<string, byte[]> ServicesFiles { get; }
 
         /// <summary>The real scene with the desktop's local game services, past its first frame.</summary>
-        public static PizzaHeights.Platform.Headless.HeadlessHost LocalGame(string dataDirectory)
+        public static PizzaHeights.Headless.HeadlessHost LocalGame(string dataDirectory)
         {
-            var host = new PizzaHeights.Platform.Headless.HeadlessHost(PizzaHeights.Scene.GameScene.Build, new PizzaHeights.Platform.Headless.HeadlessOptions
+            var host = new PizzaHeights.Headless.HeadlessHost(PizzaHeights.Scene.GameScene.Build, new PizzaHeights.Headless.HeadlessOptions
             {
                 DataDirectory = dataDirectory,
                 StartOrder = PizzaHeights.Scene.StartOrder.Of,

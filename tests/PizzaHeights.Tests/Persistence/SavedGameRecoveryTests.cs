@@ -222,7 +222,7 @@ public sealed class SavedGameRecoveryTests
         Assert.False(host.World.Find("Canvas/Popups/KeptAside")!.ActiveSelf, what);
     }
 
-    private static void PressEscape(PizzaHeights.Platform.Headless.HeadlessHost host)
+    private static void PressEscape(PizzaHeights.Headless.HeadlessHost host)
     {
         host.World.Input.Set(null);
         host.World.Input.Press(PizzaHeights.Platform.Input.Key.Escape);

@@ -1,5 +1,5 @@
 using System.Text;
-using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Desktop.StandIns;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;
@@ -69,7 +69,7 @@ public sealed class ServicesFilesFuzzTests : IClassFixture<SavedFilesFuzzTests.P
         Assert.True(!unreadable || kept, $"{what}\ncould not be read and is gone from the services folder");
     }
 
-    private static void OpenEveryScreen(PizzaHeights.Platform.Headless.HeadlessHost host)
+    private static void OpenEveryScreen(PizzaHeights.Headless.HeadlessHost host)
     {
         foreach (var entry in new[] { "Leaderboard", "Achievements" })
         {

@@ -1,4 +1,4 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Platform;

@@ -1,7 +1,6 @@
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Audio;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Presentation;

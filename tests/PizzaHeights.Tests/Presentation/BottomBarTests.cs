@@ -5,7 +5,7 @@ namespace PizzaHeights.Tests.Presentation;
 
 public class BottomBarTests
 {
-    private static float X(PizzaHeights.Platform.Headless.HeadlessHost host, string entry) =>
+    private static float X(PizzaHeights.Headless.HeadlessHost host, string entry) =>
         host.World.Find("Canvas/BottomBar/" + entry)!.LocalPosition.X;
 
     [Fact]

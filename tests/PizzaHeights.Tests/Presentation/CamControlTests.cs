@@ -1,12 +1,17 @@
 using System.Numerics;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Presentation;
+using PizzaHeights.Tests.Presentation.Tutorial;
+using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Presentation;
 
 public sealed class CamControlTests : IDisposable
 {
+    private const float PixelsPerUnit = 100f;
+
     /// <summary>A point at the screen's left edge, beside the shaft, where no button lies at any height.</summary>
     private static readonly Vector2 MidScreen = new(20f, 1000f);
 
@@ -126,18 +131,45 @@ public sealed class CamControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20f, 2f, 23f)]
+    [InlineData(20f, 1f, 21.5f)]
     [InlineData(50f, -4f, 44f)]
     [InlineData(20f, -1f, 20f)]
-    [InlineData(999f, 5f, 1000f)]
-    public void The_mouse_wheel_pans_within_the_same_heights(float start, float notches, float expected)
+    public void The_mouse_wheel_pans_by_its_notches_and_no_lower_than_the_drag(float start, float notches, float expected)
     {
         Cam.GameObject.Position = new Vector2(0f, start);
 
-        host.World.Input.Set(null, hover: MidScreen, wheel: notches);
-        host.Step();
+        Wheel(notches);
 
         Assert.Equal(expected, Cam.Height, 3);
+    }
+
+    /// <summary>Thirty notches up used to show nothing but sky; the roof now stays a storey under the top bar.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_mouse_wheel_stops_with_the_roof_in_view_whatever_the_tower_s_height(int floorsBought)
+    {
+        BuyFloors(floorsBought);
+
+        Wheel(30f);
+        var highest = Cam.Height;
+        Wheel(1f);
+
+        Assert.Equal(highest, Cam.Height, 4);
+        var hudBottom = host.World.Find("Canvas/HUD")!.Position.Y + (host.World.Find("Canvas/HUD")!.Size.Y / 2f);
+        Assert.Equal(hudBottom + (Cam.skyAboveRoof * PixelsPerUnit), ToCanvasY(RoofTop()), 1);
+    }
+
+    [Fact]
+    public void A_camera_dragged_above_the_roof_is_not_pulled_down_by_a_notch_up()
+    {
+        Cam.GameObject.Position = new Vector2(0f, 999f);
+
+        Wheel(5f);
+        Assert.Equal(999f, Cam.Height, 3);
+
+        Wheel(-5f);
+        Assert.Equal(991.5f, Cam.Height, 3);
     }
 
     /// <summary>The view between the bars reaches 8.0 units above the camera's centre and 7.8 below it.</summary>
@@ -155,5 +187,35 @@ public sealed class CamControlTests : IDisposable
         host.RunFor(CameraGlide.DurationSeconds + 0.1);
 
         Assert.Equal(expected, Cam.Height, 3);
+    }
+
+    private float ToCanvasY(float worldY) => (Canvas.Height / 2f) - ((worldY - Cam.Height) * PixelsPerUnit);
+
+    private float RoofTop()
+    {
+        var top = host.World.Find("Tower/Roof/Top")!;
+        return top.Position.Y + (top.Size.Y / 2f);
+    }
+
+    private void Wheel(float notches)
+    {
+        host.World.Input.Set(null, hover: MidScreen, wheel: notches);
+        host.Step();
+        host.World.Input.Set(null, hover: MidScreen);
+        host.Step();
+    }
+
+    /// <summary>Buys floors as a player does, each through its buy button once the camera has eased to show it.</summary>
+    private void BuyFloors(int count)
+    {
+        host.ReadDialogue();
+        for (var floor = 1; floor <= count; floor++)
+        {
+            Game.Wallet.AddCoin(1e12);
+            host.Click($"Tower/Floor{floor}/Locked/UnlockButton");
+            host.RunFor(CameraGlide.DurationSeconds + 0.1);
+        }
+
+        Assert.Equal(count + 2, host.World.Find("Tower")!.Children.Count(child => child.Name.StartsWith("Floor", StringComparison.Ordinal)));
     }
 }

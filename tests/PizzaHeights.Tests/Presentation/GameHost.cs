@@ -1,5 +1,5 @@
 using System.Numerics;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Presentation;
 using PizzaHeights.Scene;

@@ -1,5 +1,5 @@
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 
 namespace PizzaHeights.Tests.Presentation;

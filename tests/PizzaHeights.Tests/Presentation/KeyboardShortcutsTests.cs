@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Ads;
+using PizzaHeights.Desktop.StandIns;
 using PizzaHeights.Platform.Input;
 using PizzaHeights.Platform.Services;
 using PizzaHeights.Production;

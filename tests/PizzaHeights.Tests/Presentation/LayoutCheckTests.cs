@@ -34,7 +34,7 @@ public class LayoutCheckTests
         using var host = ScreenTour.Open("settings");
         var caption = host.World.Find("Canvas/Panels/Settings/SoundCaption")!;
         caption.GetComponent<PizzaHeights.Platform.Localization.LocalizedLabel>()!.Clear();
-        caption.GetComponent<PizzaHeights.Platform.Widgets.Label>()!.Text = new string('W', 40);
+        caption.GetComponent<PizzaHeights.Engine.Widgets.Label>()!.Text = new string('W', 40);
 
         var problem = Assert.Single(LayoutCheck.Problems(host.World));
 

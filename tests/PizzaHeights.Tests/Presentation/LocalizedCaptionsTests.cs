@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;
 

@@ -1,5 +1,5 @@
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 
 namespace PizzaHeights.Tests.Presentation;

@@ -1,7 +1,7 @@
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Production;

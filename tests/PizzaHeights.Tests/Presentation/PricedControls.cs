@@ -1,6 +1,6 @@
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;

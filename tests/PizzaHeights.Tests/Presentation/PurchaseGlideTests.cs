@@ -1,8 +1,7 @@
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;

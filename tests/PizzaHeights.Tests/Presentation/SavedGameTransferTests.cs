@@ -1,5 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 
@@ -112,7 +112,7 @@ public class SavedGameTransferTests
     {
         using var folder = new TempFolder();
         var files = new PizzaHeights.Platform.Files.DiskFileSystem(folder.Path);
-        var log = new PizzaHeights.Platform.Logging.CapturedLog();
+        var log = new PizzaHeights.Headless.CapturedLog();
         var now = new DateTime(2026, 12, 23, 8, 0, 0);
 
         var first = ImportBackup.Keep(files, log, new PlayerData { Coin = 1 }, now);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;

@@ -1,5 +1,5 @@
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;

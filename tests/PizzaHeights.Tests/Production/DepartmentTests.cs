@@ -1,5 +1,5 @@
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Presentation;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
@@ -87,7 +87,7 @@ public class DepartmentTests
         Assert.Equal("untouched", label.Text);
     }
 
-    private static (Department Station, Label Label) StationWithLabel(PizzaHeights.Platform.Headless.HeadlessHost host, double stock)
+    private static (Department Station, Label Label) StationWithLabel(PizzaHeights.Headless.HeadlessHost host, double stock)
     {
         var holder = host.World.CreateObject("Probe");
         var label = holder.AddComponent<Label>();

@@ -92,7 +92,7 @@ public class KitchenTests
         onSale.KitchenStart(0, 5);
 
         Assert.Equal((1, 5.0), (onSale.Level, onSale.totalPizzaAmount));
-        Assert.Equal("Level: 1", onSale.GameObject.Find("Unlocked/Level")!.GetComponent<PizzaHeights.Platform.Widgets.Label>()!.Text);
+        Assert.Equal("Level: 1", onSale.GameObject.Find("Unlocked/Level")!.GetComponent<PizzaHeights.Engine.Widgets.Label>()!.Text);
         Assert.Equal(Authored.Price * 18, onSale.price);
     }
 

@@ -1,4 +1,4 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 using PizzaHeights.Production;
 
 namespace PizzaHeights.Tests.Production;

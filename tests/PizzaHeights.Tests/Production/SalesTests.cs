@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Production;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Support;

@@ -1,3 +1,4 @@
+using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Production;
@@ -36,11 +37,10 @@ public class UpgradeAndStartTests
     [InlineData("sales", 1.15f, 1f)]
     public void A_start_at_level_30_carries_the_bonus_of_milestones_10_and_25_on_top_of_29_levels(string station, float yieldBonus, float speedBonus)
     {
-        var first = FiguresAt(station, 1);
-        var growth = station == "sales" ? Chain.Sales.multiply : station == "kitchen" ? Chain.Floor(0).multiply : Chain.Cabin.multiply;
+        var (first, growth) = FiguresAt(station, 1);
         var speedGrowth = station switch { "kitchen" => 1.005f, "elevator" => 1.006f, _ => 1.005f };
 
-        var at30 = FiguresAt(station, 30);
+        var (at30, _) = FiguresAt(station, 30);
 
         Assert.Equal(first.Yield * MathF.Pow(growth, 29) * yieldBonus * yieldBonus, at30.Yield, 1e-9 * at30.Yield);
         Assert.Equal(first.Speed * MathF.Pow(speedGrowth, 29) * speedBonus * speedBonus, at30.Speed, 1e-5f * at30.Speed);
@@ -64,10 +64,12 @@ public class UpgradeAndStartTests
         Assert.Equal(2, StationFigures.LevelOf(station));
     }
 
-    private static StationFigures FiguresAt(string station, int level)
+    /// <summary>The station's figures in a game started at the level, and the growth of its yield per level, read while that game runs.</summary>
+    private static (StationFigures Figures, float Growth) FiguresAt(string station, int level)
     {
         using var host = Chain.StartFrom(record => StationFigures.SaveLevel(record, station, level));
-        return StationFigures.Of(station);
+        Department department = station switch { "sales" => Chain.Sales, "kitchen" => Chain.Floor(0), _ => Chain.Cabin };
+        return (StationFigures.Of(station), department.multiply);
     }
 
     private static StationFigures UpgradedTo(string station, int level)

@@ -1,6 +1,6 @@
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Presentation;
 using PizzaHeights.Scene;
 using PizzaHeights.Tests.Presentation;

@@ -1,6 +1,6 @@
 using System.Text;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Services;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Services;

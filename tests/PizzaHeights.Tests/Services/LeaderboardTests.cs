@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Services;
 using PizzaHeights.Services;
 using PizzaHeights.Tests.Support;

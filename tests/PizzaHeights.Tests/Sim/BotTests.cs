@@ -1,5 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Sim;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;

@@ -1,7 +1,7 @@
 using PizzaHeights.Boosts;
 using PizzaHeights.Content;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Sim;
 using PizzaHeights.Tests.Production;
 using PizzaHeights.Tests.Support;

@@ -1,5 +1,4 @@
-using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;

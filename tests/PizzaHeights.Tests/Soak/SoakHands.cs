@@ -1,6 +1,6 @@
 using System.Numerics;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Platform.Input;
-using PizzaHeights.Platform.Widgets;
 
 namespace PizzaHeights.Tests.Soak;
 

@@ -1,9 +1,7 @@
 using PizzaHeights.Ads;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Services.Local;
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Headless;
 using PizzaHeights.Scene;
 using PizzaHeights.Services;
 using PizzaHeights.Tests.Support;
@@ -246,7 +244,7 @@ public sealed class SoakRun : IDisposable
 
         if (random.NextDouble() < 0.8)
         {
-            while (Host.World.Find(card + "/Countdown")?.GetComponent<PizzaHeights.Platform.Widgets.Label>()?.Text != Host.World.Services.Localization.GetString(SponsorCard.EarnedKey, []))
+            while (Host.World.Find(card + "/Countdown")?.GetComponent<PizzaHeights.Engine.Widgets.Label>()?.Text != Host.World.Services.Localization.GetString(SponsorCard.EarnedKey, []))
             {
                 Frame(NormalFrame);
             }

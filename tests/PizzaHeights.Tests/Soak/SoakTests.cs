@@ -1,4 +1,4 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Desktop.StandIns;
 using Xunit.Abstractions;
 
 namespace PizzaHeights.Tests.Soak;

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using PizzaHeights.Content;
-using PizzaHeights.Platform;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Tests.Support;
 

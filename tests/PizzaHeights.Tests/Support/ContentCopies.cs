@@ -1,5 +1,5 @@
 using PizzaHeights.Content;
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Tests.Support;
 

@@ -1,7 +1,7 @@
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
 using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Scene;
 using PizzaHeights.Tower;
 

@@ -1,4 +1,5 @@
-using PizzaHeights.Platform.Headless;
+
+using PizzaHeights.Headless;
 
 namespace PizzaHeights.Tests.Support;
 

@@ -1,7 +1,7 @@
 using PizzaHeights.Content;
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Completions;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Services.Local;
 
 namespace PizzaHeights.Tests.Support;
 

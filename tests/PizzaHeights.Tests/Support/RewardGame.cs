@@ -1,6 +1,6 @@
 using PizzaHeights.Ads;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Rewards;
 using PizzaHeights.Scene;
 

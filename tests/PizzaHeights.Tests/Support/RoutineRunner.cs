@@ -1,5 +1,5 @@
 using System.Collections;
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
 
 namespace PizzaHeights.Tests.Support;
 

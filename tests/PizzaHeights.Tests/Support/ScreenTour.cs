@@ -1,6 +1,6 @@
+using PizzaHeights.Desktop.StandIns;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Ads;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Presentation;
 using PizzaHeights.Tests.Presentation.Tutorial;
 

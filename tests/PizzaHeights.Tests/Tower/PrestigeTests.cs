@@ -1,7 +1,6 @@
-using System.Text;
 using PizzaHeights.Frame;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Platform.Timing;
 using PizzaHeights.Services;
 using PizzaHeights.Tests.Support;

@@ -1,5 +1,4 @@
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Files;
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Presentation.Tutorial;
 using PizzaHeights.Tests.Support;

@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
 using PizzaHeights.Tests.Support;
 using PizzaHeights.Tower;
 
@@ -134,7 +134,7 @@ public sealed class WalletTests
         _ => Game.Wallet.ResearchPoint(),
     };
 
-    private static double Saved(PizzaHeights.Platform.Headless.HeadlessHost host, Balance balance)
+    private static double Saved(PizzaHeights.Headless.HeadlessHost host, Balance balance)
     {
         var saved = host.Saved();
         return balance switch

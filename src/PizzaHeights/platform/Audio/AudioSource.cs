@@ -1,3 +1,5 @@
+using PizzaHeights.Engine;
+
 namespace PizzaHeights.Platform.Audio;
 
 /// <summary>A sound emitter: one-shot effects, or one looping clip such as the music.</summary>

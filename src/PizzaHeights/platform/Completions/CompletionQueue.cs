@@ -1,3 +1,5 @@
+using PizzaHeights.Engine;
+
 namespace PizzaHeights.Platform.Completions;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
+using PizzaHeights.Engine.Notifications;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Logging;
-using PizzaHeights.Platform.Notifications;
 using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Platform.Localization;

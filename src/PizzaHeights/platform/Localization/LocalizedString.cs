@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Notifications;
+using PizzaHeights.Engine.Notifications;
 
 namespace PizzaHeights.Platform.Localization;
 

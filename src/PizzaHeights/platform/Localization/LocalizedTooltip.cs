@@ -1,4 +1,6 @@
-using PizzaHeights.Platform.Widgets;
+
+using PizzaHeights.Engine;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Platform.Localization;
 

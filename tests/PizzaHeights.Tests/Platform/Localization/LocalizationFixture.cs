@@ -1,7 +1,7 @@
-using PizzaHeights.Platform;
+using PizzaHeights.Engine;
+using PizzaHeights.Headless;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Localization;
-using PizzaHeights.Platform.Logging;
 using PizzaHeights.Platform.Timing;
 
 namespace PizzaHeights.Tests.Platform.Localization;

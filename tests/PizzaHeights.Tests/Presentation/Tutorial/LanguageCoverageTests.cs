@@ -1,4 +1,4 @@
-using PizzaHeights.Platform.Headless;
+using PizzaHeights.Headless;
 using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Presentation.Tutorial;

@@ -1,5 +1,5 @@
-using PizzaHeights.Platform.Headless;
-using PizzaHeights.Platform.Widgets;
+using PizzaHeights.Engine.Widgets;
+using PizzaHeights.Headless;
 using PizzaHeights.Presentation;
 
 namespace PizzaHeights.Tests.Presentation.Tutorial;
@@ -98,7 +98,7 @@ public class TutorialGuideTests
             foreach (var point in Corners(hint.arrow, host))
             {
                 var under = PointerHits.TopmostAt(host.World, point);
-                Assert.True(under is null || under.GetComponent<PizzaHeights.Platform.Widgets.Button>() is null, $"the arrow lies over {under?.Path}");
+                Assert.True(under is null || under.GetComponent<PizzaHeights.Engine.Widgets.Button>() is null, $"the arrow lies over {under?.Path}");
             }
         }
     }
@@ -120,7 +120,7 @@ public class TutorialGuideTests
 
     private static TutorialGuide Guide(HeadlessHost host) => host.World.Find("Canvas/Tutorial")!.GetComponent<TutorialGuide>()!;
 
-    private static IEnumerable<System.Numerics.Vector2> Corners(PizzaHeights.Platform.GameObject arrow, HeadlessHost host)
+    private static IEnumerable<System.Numerics.Vector2> Corners(PizzaHeights.Engine.GameObject arrow, HeadlessHost host)
     {
         var centre = PointerHits.CentreOnCanvas(arrow)!.Value;
         var half = TutorialHint.ArrowPixels / 2f - new System.Numerics.Vector2(4f);

@@ -1,5 +1,5 @@
+using PizzaHeights.Headless;
 using PizzaHeights.Persistence;
-using PizzaHeights.Platform.Headless;
 using PizzaHeights.Production;
 using PizzaHeights.Tests.Support;
 
@@ -177,12 +177,12 @@ public class TutorialMissionTests
 
         Assert.True(host.DialogueShown());
         Assert.False(host.CompletionShown());
-        Assert.Null(PizzaHeights.Platform.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Platform.Widgets.Button>()!, out _));
+        Assert.Null(PizzaHeights.Engine.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Engine.Widgets.Button>()!, out _));
 
         host.ReadDialogue();
 
         Assert.True(host.CompletionShown());
-        Assert.Null(PizzaHeights.Platform.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Platform.Widgets.Button>()!, out _));
+        Assert.Null(PizzaHeights.Engine.Widgets.PointerHits.WhyNotTappable(host.World.Find(TutorialPlay.Close)!.GetComponent<PizzaHeights.Engine.Widgets.Button>()!, out _));
         host.Click(TutorialPlay.Close);
         host.Click(TutorialPlay.Next);
         Assert.Equal(1, host.Tutorial().missionIndex);

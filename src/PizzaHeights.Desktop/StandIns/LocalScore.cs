@@ -1,0 +1,3 @@
+namespace PizzaHeights.Desktop.StandIns;
+
+public sealed record LocalScore(long Score, string Posted);

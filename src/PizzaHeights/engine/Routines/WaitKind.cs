@@ -1,0 +1,10 @@
+namespace PizzaHeights.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Condition,
+    EndOfFrame,
+}

@@ -1,0 +1,8 @@
+namespace PizzaHeights.Engine.Widgets;
+
+public enum TextAlign
+{
+    Left,
+    Centre,
+    Right,
+}

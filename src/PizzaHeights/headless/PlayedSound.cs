@@ -1,0 +1,3 @@
+namespace PizzaHeights.Headless;
+
+public readonly record struct PlayedSound(string Clip, bool Muted);

@@ -1,3 +1,0 @@
-namespace PizzaHeights.Platform.Audio;
-
-public readonly record struct PlayedSound(string Clip, bool Muted);

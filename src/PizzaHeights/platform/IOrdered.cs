@@ -1,7 +1,0 @@
-namespace PizzaHeights.Platform;
-
-/// <summary>Something with a place in the order the world was given it: components, routines.</summary>
-internal interface IOrdered
-{
-    long Order { get; }
-}

@@ -1,7 +1,0 @@
-namespace PizzaHeights.Platform.Routines;
-
-/// <summary>Waits for real time, which keeps running while the application is paused.</summary>
-public sealed class RealSecondsWait(float seconds) : Wait
-{
-    public float Duration { get; set; } = seconds;
-}

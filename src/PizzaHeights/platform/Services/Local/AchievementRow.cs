@@ -1,4 +1,0 @@
-namespace PizzaHeights.Platform.Services.Local;
-
-/// <summary>One line of the achievements screen: the achievement and when it was unlocked (null: still locked).</summary>
-public sealed record AchievementRow(ServiceEntry Achievement, DateTime? UnlockedAt);

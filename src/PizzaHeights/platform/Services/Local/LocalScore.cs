@@ -1,3 +1,0 @@
-namespace PizzaHeights.Platform.Services.Local;
-
-public sealed record LocalScore(long Score, string Posted);

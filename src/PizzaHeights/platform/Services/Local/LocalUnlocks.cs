@@ -1,4 +1,0 @@
-namespace PizzaHeights.Platform.Services.Local;
-
-/// <summary>The unlocked achievements, each with the date it was first unlocked.</summary>
-public sealed record LocalUnlocks(Dictionary<string, string> Unlocked);

@@ -1,8 +1,0 @@
-namespace PizzaHeights.Platform.Widgets;
-
-public enum TextAlign
-{
-    Left,
-    Centre,
-    Right,
-}
