@@ -49,12 +49,9 @@ public static class Program
             return failed;
         }
 
-        if (ContentAtStart.Problem(() => ProductionValues.Current) is { } broken)
-        {
-            return Fail(broken, RunFailed);
-        }
-
-        return RunLocked(options, dataDirectory);
+        // The game's own values are checked while the window opens, hidden: a problem still ends the start before it shows.
+        var contentCheck = Task.Run(() => ContentAtStart.Problem(() => ProductionValues.Current));
+        return RunLocked(options, dataDirectory, contentCheck);
     }
 
     /// <summary>A script is read whole before the window opens, so a mistake on its last line costs no play.</summary>
@@ -112,7 +109,7 @@ public static class Program
     }
 
     /// <summary>A second copy on the same folder stops here, having touched nothing in it.</summary>
-    private static int RunLocked(LaunchOptions options, string dataDirectory)
+    private static int RunLocked(LaunchOptions options, string dataDirectory, Task<string?> contentCheck)
     {
         DataFolderLock folderLock;
         try
@@ -136,15 +133,19 @@ public static class Program
                 return Fail(noDisplay, BadUsage);
             }
 
-            return Run(options, dataDirectory, folderLock.Problem is not null);
+            return Run(options, dataDirectory, folderLock.Problem is not null, contentCheck);
         }
     }
 
-    private static int Run(LaunchOptions options, string dataDirectory, bool folderUnlocked)
+    private static int Run(LaunchOptions options, string dataDirectory, bool folderUnlocked, Task<string?> contentCheck)
     {
         try
         {
-            return new DesktopHost(options, dataDirectory, folderUnlocked).Run();
+            return new DesktopHost(options, dataDirectory, folderUnlocked) { ContentCheck = contentCheck }.Run();
+        }
+        catch (BrokenContentException broken)
+        {
+            return Fail(broken.Message, RunFailed);
         }
         catch (BadClickException badClick)
         {

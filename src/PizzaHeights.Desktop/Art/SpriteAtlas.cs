@@ -1,4 +1,3 @@
-using System.Numerics;
 using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Platform.Logging;
 using Raylib_cs;
@@ -55,9 +54,6 @@ public sealed class SpriteAtlas : IDisposable
         textures.TryGetValue((sprite, pose), out var posed) ? posed
         : textures.TryGetValue((sprite, ""), out var plain) ? plain
         : null;
-
-    /// <summary>The size, in canvas pixels, that the art was drawn for.</summary>
-    public Vector2? SizeOf(string sprite) => Find(sprite) is { } texture ? new Vector2(texture.Width, texture.Height) : null;
 
     public void Dispose() => UnloadAll();
 

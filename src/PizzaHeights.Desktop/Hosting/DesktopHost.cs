@@ -9,6 +9,7 @@ using PizzaHeights.Desktop.StandIns;
 using PizzaHeights.Desktop.Windowing;
 using PizzaHeights.Engine;
 using PizzaHeights.Platform;
+using PizzaHeights.Platform.Audio;
 using PizzaHeights.Platform.Completions;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Platform.Timing;
@@ -30,6 +31,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     private readonly QuitRequest quit = new();
     private readonly SlowFrames slowFrames = SlowFrames.From(Environment.GetEnvironmentVariable);
 
+    /// <summary>The check of the authored values, run while the window opens; its one-line problem, or null when they are sound.</summary>
+    public Task<string?> ContentCheck { get; init; } = Task.FromResult<string?>(null);
+
     /// <summary>Plays until the quit; the process's exit code, which tells a quit on a signal from a close.</summary>
     public int Run()
     {
@@ -43,32 +47,50 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
 
     private void RunWindow()
     {
-        // The letters and the authored values need no window: they are made and read while it opens.
+        // The letters, the authored values and the world need no window: they are made, read and built
+        // on workers while it opens, and the world is handed to this thread, the window's, once it is.
         GameWindow.QuietLog();
         var letters = Task.Run(RaylibDrawSink.Rasterise);
         ContentAtStart.ReadAheadOfTheWorld();
+
+        // Made before the world and ended after the window, so it ends after the quit save has waited for it.
+        using var fileWriter = new BackgroundFileWriter();
+        var audio = new LaterAudioOutput();
+        var built = Task.Run(() => StartWorld(audio, fileWriter));
         var window = new RaylibWindowSystem();
         var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         GameWindow.Open();
-        memory.Restore(window);
         try
         {
-            RunGame(letters.GetAwaiter().GetResult());
+            // Still hidden: values that fail their check end the start before the player sees a window.
+            if (ContentCheck.GetAwaiter().GetResult() is { } broken)
+            {
+                throw new BrokenContentException(broken);
+            }
+
+            memory.Restore(window);
+            try
+            {
+                RunGame(letters.GetAwaiter().GetResult(), built, audio);
+            }
+            finally
+            {
+                memory.Store(window);
+            }
         }
         finally
         {
-            memory.Store(window);
             GameWindow.Close();
         }
     }
 
-    private void RunGame(FontPicture? letters)
+    private void RunGame(FontPicture? letters, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput audio)
     {
         Exception? stopped;
         FrameOutput output;
         using (letters)
         {
-            (stopped, output) = Play(letters);
+            (stopped, output) = Play(letters, built, audio);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
@@ -88,16 +110,15 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters)
+    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput later)
     {
         using var art = SpriteAtlas.Load(log, CacheFolder());
         WindowIcon.Apply(art.Icon);
         using var sink = RaylibDrawSink.Load(log, letters);
         using var audio = RaylibAudioOutput.Open(log);
-
-        // Declared before the world, so it ends after the quit save has waited for it.
-        using var fileWriter = new BackgroundFileWriter();
-        var world = StartWorld(art, audio, fileWriter);
+        var (world, process) = built.GetAwaiter().GetResult();
+        GameProcess.Continue(process);
+        later.Connect(audio);
         var output = new FrameOutput(new Renderer(art.Find, sink), options);
         var stopped = RunScript(() => RunFrames(world, output, audio));
         output.Finish(world);
@@ -143,9 +164,10 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         }
     }
 
-    private World StartWorld(SpriteAtlas art, RaylibAudioOutput audio, IFileWriter fileWriter)
+    /// <summary>On a worker, while the window opens: nothing here may call Raylib.</summary>
+    private (World World, GameProcess.Token Process) StartWorld(IAudioOutput audio, IFileWriter fileWriter)
     {
-        GameProcess.Begin();
+        var process = GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
         var completions = new CompletionQueue();
         var failures = StandInFailures.Parse(Environment.GetEnvironmentVariable(StandInFailures.Variable), pacing.Seed, out var unreadable);
@@ -154,10 +176,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             log.Write(unreadable);
         }
 
+        var quitFlush = new QuitFlush();
         var gameServices = new LocalGameServices(
-            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue, failures);
+            LocalGameServices.FolderIn(dataDirectory), pacing.Clock, log, completions, ServicesValues.Current.Catalogue, failures, quitFlush);
         var services = new HostServices(pacing.Clock, new SeededRandom(pacing.Seed), log, files, audio)
         {
+            QuitFlush = quitFlush,
             Completions = completions,
             GameServices = gameServices,
             Ads = new SponsorCardService(failures),
@@ -166,9 +190,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             Clipboard = new RaylibClipboard(),
             FolderUnlocked = folderUnlocked,
         };
-        var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = art.SizeOf };
+        var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = SpriteSizes.Of };
         world.Build();
-        return world;
+
+        // The worker goes back to the pool: nothing it runs next may find the game's values.
+        GameProcess.End(process);
+        return (world, process);
     }
 
     /// <summary>The canvas is drawn by <paramref name="output"/> in every frame a script takes a picture of, since a script's run is looked at throughout.</summary>

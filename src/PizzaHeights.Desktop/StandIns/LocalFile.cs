@@ -7,8 +7,8 @@ namespace PizzaHeights.Desktop.StandIns;
 
 /// <summary>
 /// One file of the local game services, written whole and crash-safe like the saved game, and flushed at
-/// once: these writes are rare (a save on leaving, a floor bought). A copy that cannot be read is kept
-/// aside with a log line and the value starts afresh.
+/// once (as the game quits, once with the quit's flush): these writes are rare (a save on leaving, a floor
+/// bought). A copy that cannot be read is kept aside with a log line and the value starts afresh.
 /// </summary>
 internal sealed class LocalFile<T>
     where T : class
@@ -19,11 +19,12 @@ internal sealed class LocalFile<T>
     private readonly Func<T, string?> problemOf;
 
     /// <param name="problemOf">What is wrong with a value the JSON reader let through (a null entry of a map); null when nothing is.</param>
-    public LocalFile(IFileSystem folder, string name, ILog log, JsonTypeInfo<T> type, Func<T> fresh, Func<T, string?>? problemOf = null)
+    public LocalFile(IFileSystem folder, string name, ILog log, JsonTypeInfo<T> type, Func<T> fresh, Func<T, string?>? problemOf = null, QuitFlush? quitFlush = null)
     {
         this.type = type;
         this.problemOf = problemOf ?? (_ => null);
         file = new SavedFile(folder, name, log, name => folder.DataDirectory + "/" + name, "game-services file", "started it afresh");
+        quitFlush?.Keep(file);
         Value = file.Load(Parse, out _) ?? fresh();
     }
 

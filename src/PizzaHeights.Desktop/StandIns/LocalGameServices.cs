@@ -32,21 +32,25 @@ public sealed class LocalGameServices : IGameServicesClient, IScreensDrawnByGame
     private readonly LocalFile<LocalUnlocks> unlocks;
     private readonly Dictionary<string, LocalFile<LocalSlot>> slots = [];
     private readonly StandInFailures failures;
+    private readonly QuitFlush? quitFlush;
     private bool active;
 
     /// <param name="failures">How often a sign-in is canceled or fails, as the real service's can; never, when null.</param>
-    public LocalGameServices(IFileSystem folder, IClock clock, ILog log, CompletionQueue completions, ServicesCatalogue catalogue, StandInFailures? failures = null)
+    /// <param name="quitFlush">Where the files' flushes wait as the game quits; each write is flushed at once when null.</param>
+    public LocalGameServices(
+        IFileSystem folder, IClock clock, ILog log, CompletionQueue completions, ServicesCatalogue catalogue, StandInFailures? failures = null, QuitFlush? quitFlush = null)
     {
         this.failures = failures ?? StandInFailures.None;
+        this.quitFlush = quitFlush;
         this.folder = folder;
         this.clock = clock;
         this.log = log;
         this.completions = completions;
         Catalogue = catalogue;
         var json = LocalServicesJson.Default;
-        profile = new LocalFile<LocalProfile>(folder, ProfileFile, log, json.LocalProfile, () => new LocalProfile(PlayerName, SignedIn: true));
-        scores = new LocalFile<LocalScores>(folder, ScoresFile, log, json.LocalScores, () => new LocalScores([]), NullEntry);
-        unlocks = new LocalFile<LocalUnlocks>(folder, UnlocksFile, log, json.LocalUnlocks, () => new LocalUnlocks([]), NullEntry);
+        profile = new LocalFile<LocalProfile>(folder, ProfileFile, log, json.LocalProfile, () => new LocalProfile(PlayerName, SignedIn: true), quitFlush: quitFlush);
+        scores = new LocalFile<LocalScores>(folder, ScoresFile, log, json.LocalScores, () => new LocalScores([]), NullEntry, quitFlush);
+        unlocks = new LocalFile<LocalUnlocks>(folder, UnlocksFile, log, json.LocalUnlocks, () => new LocalUnlocks([]), NullEntry, quitFlush);
     }
 
     public ServicesCatalogue Catalogue { get; }
@@ -176,7 +180,7 @@ public sealed class LocalGameServices : IGameServicesClient, IScreensDrawnByGame
     {
         if (!slots.TryGetValue(name, out var slot))
         {
-            slot = new LocalFile<LocalSlot>(folder, name + ".json", log, LocalServicesJson.Default.LocalSlot, () => new LocalSlot("", "", ""));
+            slot = new LocalFile<LocalSlot>(folder, name + ".json", log, LocalServicesJson.Default.LocalSlot, () => new LocalSlot("", "", ""), quitFlush: quitFlush);
             slots[name] = slot;
         }
 

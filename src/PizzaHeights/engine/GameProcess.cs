@@ -16,14 +16,21 @@ public static class GameProcess
     /// <summary>The running process of this thread: a new one at each begin, never shared by two threads.</summary>
     internal static Token Current => current ??= new Token();
 
-    public static void Begin() => current = new Token();
+    /// <summary>A new process on this thread; the token lets another thread carry it on (see <see cref="Continue"/>).</summary>
+    public static Token Begin() => current = new Token();
+
+    /// <summary>
+    /// This thread carries on the process another began (a world built on a worker while the window opened,
+    /// then handed to the thread that owns the window); the thread that began it ends it there first.
+    /// </summary>
+    public static void Continue(Token process) => current = process;
 
     /// <summary>
     /// Ends <paramref name="process"/> if it is still this thread's, so what the thread runs next (another
     /// game, a read of the content outside any game) finds none of its values: not its content copies,
     /// not its saved game.
     /// </summary>
-    internal static void End(Token process)
+    public static void End(Token process)
     {
         if (current == process)
         {
@@ -38,11 +45,15 @@ public static class GameProcess
     /// One process and its values, a place for each process-local value; a new process starts with all of
     /// them empty, so its values are made afresh when first read.
     /// </summary>
-    internal sealed class Token
+    public sealed class Token
     {
         private object?[] values = new object?[16];
 
-        public object? this[int place]
+        internal Token()
+        {
+        }
+
+        internal object? this[int place]
         {
             get => place < values.Length ? values[place] : null;
             set

@@ -183,6 +183,7 @@ public sealed class World
 
     public void NotifyQuit()
     {
+        Services.QuitFlush.Begin();
         behaviours.Broadcast(static behaviour => behaviour.RunHostQuit());
         Services.Completions.RunAllNow(QuitCompletionRounds);
         Services.SaveOnQuit();

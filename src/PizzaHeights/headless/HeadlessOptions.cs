@@ -38,7 +38,7 @@ public sealed record HeadlessOptions
     public bool FolderUnlocked { get; init; }
 
     /// <summary>
-    /// Makes the writer on which the saved game's periodic flush runs, once for the host (which disposes it).
+    /// Makes the writer on which the saved game is written and flushed, once for the host (which disposes it).
     /// At once on the game thread by default, so every step of a frame is over when the frame is.
     /// </summary>
     public Func<IFileWriter> FileWriter { get; init; } = () => InlineFileWriter.Instance;

@@ -4,9 +4,9 @@ using PizzaHeights.Frame;
 namespace PizzaHeights.Persistence;
 
 /// <summary>
-/// Loads the saved game when the managers initialize and keeps it on the disk: flushed every few
-/// seconds while the game runs (on the host's file writer), and on every save, before it returns, while
-/// it is paused, quitting or losing focus.
+/// Loads the saved game when the managers initialize and keeps it on the disk: every save handed to the
+/// host's file writer and flushed every few seconds while the game runs, and on every save, before it
+/// returns, while it is paused or losing focus; as it quits, once, after the last save of the quit.
 /// </summary>
 public sealed class DataManagerJson : Manager
 {
@@ -30,6 +30,7 @@ public sealed class DataManagerJson : Manager
         // A rebuilt world reads the file again; what the old set saved must be on the disk first.
         Current.Value?.Flush();
         Current.Value = new PlayerDataSet(FileName, World.Services.Files, World.Services.Log, World.Services.FileWriter);
+        Current.Value.FlushOnceAtQuit(World.Services.QuitFlush);
     }
 
     public override void OnAppQuit() => KeepOnDisk(true);

@@ -13,7 +13,7 @@ public abstract class DataSet<T>
 {
     protected string fileName;
 
-    /// <summary>Stores the name and the host's files and log; touches no file. The periodic flush runs on <paramref name="writer"/> (at once when null).</summary>
+    /// <summary>Stores the name and the host's files and log; touches no file. The saves and the periodic flush run on <paramref name="writer"/> (at once when null).</summary>
     protected DataSet(string fileName, IFileSystem files, ILog log, IFileWriter? writer = null)
     {
         this.fileName = fileName;
@@ -47,10 +47,13 @@ public abstract class DataSet<T>
     /// <summary>Deletes the file, and its backup too, which would otherwise bring it back at the next start.</summary>
     public virtual void Clear() => SavedFile.Delete();
 
-    /// <summary>Puts what was saved on the disk before returning, once a flush in flight has finished.</summary>
+    /// <summary>As the game quits, the file's flushes wait for the quit's one flush (see <see cref="QuitFlush"/>).</summary>
+    public void FlushOnceAtQuit(QuitFlush quitFlush) => quitFlush.Keep(SavedFile);
+
+    /// <summary>Puts what was saved on the disk before returning, once the file writer has done what it was handed.</summary>
     public void Flush() => SavedFile.Flush();
 
-    /// <summary>Called every frame with the real time; hands a flush to the writer at most every few seconds.</summary>
+    /// <summary>Called every frame with the real time: takes in how the writes went, and hands a flush to the writer at most every few seconds.</summary>
     public void FlushIfDue(double realSeconds) => SavedFile.FlushIfDue(realSeconds);
 
     /// <summary>The names of the copies that loading kept aside in the data directory: unreadable, or as read before a repair.</summary>

@@ -26,7 +26,7 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>The rewarded-ad service; its answers come through <see cref="Completions"/>.</summary>
     public required IRewardedAdService Ads { get; init; }
 
-    /// <summary>Where the saved game's periodic flush to the disk runs: at once on the game thread unless the host gives a writer of its own.</summary>
+    /// <summary>Where the saved game is written and flushed to the disk: at once on the game thread unless the host gives a writer of its own.</summary>
     public IFileWriter FileWriter { get; init; } = InlineFileWriter.Instance;
 
     /// <summary>No lock could be had on the data folder, so a second copy of the game could play on it too: the HUD says so.</summary>
@@ -35,8 +35,11 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>The clipboard of text; the host's own when it has no system clipboard.</summary>
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    /// <summary>The files whose flushes wait, as the game quits, until every save of the quit is written.</summary>
+    public QuitFlush QuitFlush { get; init; } = new();
+
     /// <summary>The process's preference store, read from its file the first time it is asked for.</summary>
-    public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log);
+    public PreferenceStore Preferences => preferences ??= new PreferenceStore(Files, Log, QuitFlush);
 
     /// <summary>The language of the device, as a code ("tr"); the game speaks it once its texts are ready, if it can.</summary>
     public string? Language { get; init; }
@@ -47,6 +50,10 @@ public sealed record HostServices(IClock Clock, IRandom Random, ILog Log, IFileS
     /// <summary>The process's languages and texts; it outlives a rebuilt world, as the preference store does.</summary>
     public LocalizationService Localization => localization ??= new LocalizationService(Completions, Clock, Log, Language, LocalizationSeconds);
 
-    /// <summary>What the platform does as the application closes: what was set but not saved reaches the file.</summary>
-    public void SaveOnQuit() => preferences?.Save();
+    /// <summary>What the platform does as the application closes: what was set but not saved reaches the file, and every kept file the disk, once.</summary>
+    public void SaveOnQuit()
+    {
+        preferences?.Save();
+        QuitFlush.End();
+    }
 }

@@ -4,7 +4,7 @@ using PizzaHeights.Tests.Support;
 
 namespace PizzaHeights.Tests.Persistence;
 
-/// <summary>The periodic flush runs on the file writer, on a snapshot, while the game plays on.</summary>
+/// <summary>The saves and the periodic flush run on the file writer while the game plays on.</summary>
 public sealed class BackgroundFlushTests
 {
     private const double PastTheInterval = SavedFile.FlushIntervalSeconds + 0.5;
@@ -19,44 +19,42 @@ public sealed class BackgroundFlushTests
     }
 
     [Fact]
-    public void NoStepOfTheFlushRunsInAFrameTheWriterRunsThemAll()
+    public void NoStepOfASaveOrAFlushRunsInAFrameTheWriterRunsThemAll()
     {
         var (host, files, writer) = Started();
         using (host)
         {
-            Game.Wallet.AddCoin(5);
             var before = files.Steps.Count;
+            Game.Wallet.AddCoin(5);
 
             host.RunFor(PastTheInterval);
 
             Assert.Empty(files.Steps.Skip(before));
             Assert.Equal(1, writer.Waiting);
             writer.RunWaiting();
-            Assert.Equal(InterruptedSaveTests.Flush, files.Steps.Skip(before));
+            Assert.Equal(["write ply.dat.tmp", "replace ply.dat.tmp -> ply.dat", .. InterruptedSaveTests.Flush], files.Steps.Skip(before));
             Assert.Equal(5, host.Saved("ply.dat.bak").Coin);
         }
     }
 
     [Fact]
-    public void ASaveWhileAFlushIsInFlightIsNotOvertakenAndReachesTheBackupWithTheNextFlush()
+    public void SavesHandedOverWhileTheWriterIsBusyAreWrittenOnceAsTheNewestAndTheFlushBacksUpWhatWasWritten()
     {
-        var (host, _, writer) = Started();
+        var (host, files, writer) = Started();
         using (host)
         {
+            var before = files.Steps.Count;
             Game.Wallet.AddCoin(5);
             host.RunFor(PastTheInterval);
             Game.Wallet.AddCoin(7);
+            Game.Wallet.AddCoin(1);
             host.RunFor(3 * SavedFile.FlushIntervalSeconds);
 
             Assert.Equal(1, writer.Waiting);
             writer.RunWaiting();
-            Assert.Equal(5, host.Saved("ply.dat.bak").Coin);
-            Assert.Equal(12, host.Saved().Coin);
-
-            host.Step();
-            writer.RunWaiting();
+            Assert.Equal(1, files.Count("write ply.dat.tmp") - files.Steps.Take(before).Count(step => step == "write ply.dat.tmp"));
+            Assert.Equal(13, host.Saved().Coin);
             Assert.Equal(host.SavedText(), host.SavedText("ply.dat.bak"));
-            Assert.Equal(12, host.Saved("ply.dat.bak").Coin);
         }
     }
 
@@ -139,10 +137,12 @@ public sealed class BackgroundFlushTests
         Assert.Equal(["ply.dat", "ply.dat.bak"], folder.Names().Where(name => name.StartsWith("ply", StringComparison.Ordinal)));
     }
 
-    /// <summary>A quiet game whose first flushes are done, on the disk through recorded steps and a held writer.</summary>
-    /// <summary>Windows refuses a rename over a file any handle holds: a save that meets the flush of its file waits for that flush.</summary>
+    /// <summary>
+    /// Windows refuses a rename over a file any handle holds: a save handed over while the flush holds its
+    /// file waits behind that flush on the writer, so no rename ever meets it.
+    /// </summary>
     [Fact]
-    public void ASaveThatMeetsTheFlushHoldingItsFileWaitsForItAndIsSavedWithoutAWarning()
+    public void ASaveHandedOverWhileTheFlushHoldsItsFileIsRenamedOnlyOnceTheFlushIsDone()
     {
         HeldWhileFlushed? files = null;
         using var writer = new BackgroundFileWriter();
@@ -150,19 +150,25 @@ public sealed class BackgroundFlushTests
         using (host)
         using (files)
         {
-            Game.Wallet.AddCoin(5);
-            host.RunFor(PastTheInterval);
+            // The first frame's flush holds the file from here on.
             files!.WaitUntilFlushing();
-
+            Game.Wallet.AddCoin(5);
             Game.Wallet.AddCoin(7);
+            host.RunFor(PastTheInterval);
+
+            Assert.Equal(0, host.Saved().Coin);
+            files.Release();
+            host.WaitForWrites();
             host.Step();
 
-            Assert.Equal(1, files.Refusals);
+            Assert.Equal(0, files.Refusals);
             Assert.Equal(0, host.Lines("Could not save"));
             Assert.False(host.World.Find(Warning)!.ActiveInHierarchy, "the save warning came up");
             Assert.Equal(12, host.Saved().Coin);
         }
     }
+
+    /// <summary>A quiet game whose first flushes are done, on the disk through recorded steps and a held writer.</summary>
 
     private static (HeadlessHost Host, FaultyFiles Files, HeldFileWriter Writer) Started()
     {

@@ -14,6 +14,9 @@ public sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     public List<string> Steps { get; } = [];
 
+    /// <summary>The content of every whole write, in the order the writes were done (the game's and the file writer's threads alike).</summary>
+    public List<(string Name, byte[] Bytes)> Written { get; } = [];
+
     /// <summary>Thrown by every step that changes a file (of those <see cref="Fails"/> picks) while set.</summary>
     public Func<Exception>? Failure { get; set; }
 
@@ -40,7 +43,14 @@ public sealed class FaultyFiles(IFileSystem inner) : IFileSystem
     public void WriteWithoutFlush(string name, ReadOnlySpan<byte> bytes)
     {
         var copy = bytes.ToArray();
-        Step($"write {name}", () => inner.WriteWithoutFlush(name, copy.AsSpan(0, copy.Length / 2)), () => inner.WriteWithoutFlush(name, copy));
+        Step($"write {name}", () => inner.WriteWithoutFlush(name, copy.AsSpan(0, copy.Length / 2)), () =>
+        {
+            inner.WriteWithoutFlush(name, copy);
+            lock (Steps)
+            {
+                Written.Add((name, copy));
+            }
+        });
     }
 
     public void FlushToDisk(string name) => Step($"flush {name}", null, () => inner.FlushToDisk(name));
@@ -73,6 +83,9 @@ public sealed class FaultyFiles(IFileSystem inner) : IFileSystem
         }
 
         done();
-        Steps.Add(step);
+        lock (Steps)
+        {
+            Steps.Add(step);
+        }
     }
 }

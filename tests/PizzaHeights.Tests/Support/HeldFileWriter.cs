@@ -17,6 +17,9 @@ public sealed class HeldFileWriter : IFileWriter
 
     public void WaitUntilIdle() => RunWaiting();
 
+    /// <summary>The process dies before the writer's thread gets its turn: what waits is never done.</summary>
+    public void Abandon() => waiting.Clear();
+
     /// <summary>The writer's thread gets its turn: everything posted so far runs, in order.</summary>
     public void RunWaiting()
     {

@@ -4,13 +4,13 @@ namespace PizzaHeights.Tests.Support;
 
 /// <summary>
 /// Windows' rule for a rename over an open file, on the file that is being flushed: the flush of
-/// <see cref="Held"/> holds it open until a rename over it has been refused once (a flush takes that long
-/// and no longer), so the test knows the two met. Every refusal is counted.
+/// <see cref="Held"/> holds it open until the test lets it go (<see cref="Release"/>), and every rename over
+/// it meanwhile is refused and counted.
 /// </summary>
 public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSystem, IDisposable
 {
     private readonly ManualResetEventSlim flushing = new();
-    private readonly ManualResetEventSlim refused = new();
+    private readonly ManualResetEventSlim released = new();
     private volatile bool holding;
 
     public string Held => held;
@@ -22,6 +22,9 @@ public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSyst
     /// <summary>Blocks until the file writer's flush holds the file.</summary>
     public void WaitUntilFlushing() => Assert.True(flushing.Wait(TimeSpan.FromMinutes(1)), $"the flush of {held} never started");
 
+    /// <summary>The flush that holds the file finishes.</summary>
+    public void Release() => released.Set();
+
     public bool Exists(string name) => inner.Exists(name);
 
     public byte[] ReadAllBytes(string name) => inner.ReadAllBytes(name);
@@ -32,7 +35,7 @@ public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSyst
 
     public void FlushToDisk(string name)
     {
-        if (name != held || refused.IsSet)
+        if (name != held || released.IsSet)
         {
             inner.FlushToDisk(name);
             return;
@@ -40,7 +43,7 @@ public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSyst
 
         holding = true;
         flushing.Set();
-        refused.Wait(TimeSpan.FromMinutes(1));
+        released.Wait(TimeSpan.FromMinutes(1));
         inner.FlushToDisk(name);
         holding = false;
     }
@@ -50,7 +53,6 @@ public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSyst
         if (to == held && holding)
         {
             Refusals++;
-            refused.Set();
             throw new UnauthorizedAccessException($"Access to the path '{to}' is denied.");
         }
 
@@ -61,8 +63,8 @@ public sealed class HeldWhileFlushed(IFileSystem inner, string held) : IFileSyst
 
     public void Dispose()
     {
-        refused.Set();
+        released.Set();
         flushing.Dispose();
-        refused.Dispose();
+        released.Dispose();
     }
 }

@@ -1,70 +1,33 @@
 namespace PizzaHeights.Platform.Files;
 
 /// <summary>
-/// One flush of a saved file: the file pushed to the disk, and a snapshot of its content written to
-/// the backup the same crash-safe way (a temporary file, flushed, renamed over it). It may run on
-/// another thread than the game's: it reads nothing but its own snapshot, and its outcome is read once
-/// <see cref="IsDone"/>.
+/// One flush of a saved file: the file pushed to the disk, and the content it was last written with copied
+/// to the backup the same crash-safe way (a temporary file, flushed, renamed over it).
 /// </summary>
 internal sealed class BackupFlush(IFileSystem files, string name, string backupName)
 {
     private readonly string backupTempName = backupName + SavedFile.TemporarySuffix;
-    private readonly ContentBuffer snapshot = new();
-    private volatile bool done = true;
-
-    /// <summary>The version of the content the snapshot holds.</summary>
-    public long Version { get; private set; }
-
-    public bool IsDone => done;
 
     /// <summary>What made the flush fail; null when it succeeded.</summary>
-    public Exception? Problem { get; private set; }
-
-    /// <summary>Copies the content, so the game may write newer content while this one is flushed.</summary>
-    public void Take(ReadOnlySpan<byte> content, long version)
-    {
-        snapshot.Set(content);
-        Version = version;
-        Problem = null;
-        done = false;
-    }
-
-    public void Run()
+    public Exception? Run(ReadOnlySpan<byte> content)
     {
         try
         {
             files.FlushToDisk(name);
-            files.WriteWithoutFlush(backupTempName, snapshot.Span);
+            files.WriteWithoutFlush(backupTempName, content);
             files.FlushToDisk(backupTempName);
             files.Replace(backupTempName, backupName);
+            return null;
         }
         catch (Exception problem)
         {
-            Problem = problem;
             if (SavedFile.IsDiskProblem(problem))
             {
                 // A full disk leaves the copy empty or torn; the backup it was to replace is still whole.
-                RemoveUnfinished();
+                SavedFile.TryDelete(files, backupTempName);
             }
-        }
-        finally
-        {
-            done = true;
-        }
-    }
 
-    private void RemoveUnfinished()
-    {
-        try
-        {
-            if (files.Exists(backupTempName))
-            {
-                files.Delete(backupTempName);
-            }
-        }
-        catch (Exception problem) when (SavedFile.IsDiskProblem(problem))
-        {
-            // Left for the next start, which removes a torn temporary backup.
+            return problem;
         }
     }
 }

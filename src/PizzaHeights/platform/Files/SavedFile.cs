@@ -6,13 +6,13 @@ namespace PizzaHeights.Platform.Files;
 /// <summary>
 /// One file of the data directory that is always replaced whole: the new content goes to a temporary
 /// file beside it, which is then renamed over it, so a crash at any moment leaves a complete old or a
-/// complete new file. Every write reaches the operating system before it returns; it is flushed to the
-/// disk, and copied to a backup the same way, at most every <see cref="FlushIntervalSeconds"/> (flushing
-/// on every write would cost milliseconds each on some disks), so a power loss costs seconds, never the
-/// file. That periodic flush works on a snapshot, on the file writer's thread, so no frame waits for the
-/// disk; one is in flight at a time, so an older snapshot never lands after a newer one, and every flush
-/// that must be on the disk before the game goes on (<see cref="Flush"/>) waits for it first. A write that
-/// fails is tried again by the next one; the file reports itself failing meanwhile.
+/// complete new file. A write is handed to the file writer, which writes the newest content it holds (see
+/// <see cref="WriteBehind"/>), so no frame waits for the disk and a crash loses at most the save in
+/// flight; the file is flushed to the disk, and copied to a backup the same way, at most every
+/// <see cref="FlushIntervalSeconds"/> (flushing on every write would cost milliseconds each on some
+/// disks), so a power loss costs seconds, never the file. Every flush that must be on the disk before the
+/// game goes on (<see cref="Flush"/>) first waits for the writer. A write that fails is tried again by the
+/// next one, or by the next periodic flush; the file reports itself failing meanwhile.
 /// </summary>
 public sealed class SavedFile
 {
@@ -25,13 +25,11 @@ public sealed class SavedFile
     private readonly string tempName;
     private readonly string backupTempName;
     private readonly IFileWriter writer;
-    private readonly BackupFlush flush;
-    private readonly Action runFlush;
+    private readonly WriteBehind behind;
+    private readonly Action runBehind;
     private readonly ContentBuffer latest = new();
-    private bool written = true;
     private long version;
-    private long flushedVersion;
-    private bool flushInFlight;
+    private WriteOutcome seen;
     private double lastFlushAt = double.NegativeInfinity;
     private bool writeFailing;
     private bool flushFailing;
@@ -42,7 +40,7 @@ public sealed class SavedFile
 
     /// <param name="kind">What the file holds, for the log ("saved game").</param>
     /// <param name="freshStart">What the game does when no copy can be read ("started a new game").</param>
-    /// <param name="writer">Where the periodic flush runs; on the calling thread when null.</param>
+    /// <param name="writer">Where the writes and the periodic flush run; on the calling thread when null.</param>
     public SavedFile(
         IFileSystem files, string name, ILog log, Func<string, string> pathOf, string kind = "saved game", string freshStart = "started a new game", IFileWriter? writer = null)
     {
@@ -56,13 +54,16 @@ public sealed class SavedFile
         aside = new CopiesKeptAside(files);
         choice = new SavedCopyChoice(files, log, name, kind, freshStart, aside);
         this.writer = writer ?? InlineFileWriter.Instance;
-        flush = new BackupFlush(files, name, BackupName);
-        runFlush = flush.Run;
+        behind = new WriteBehind(files, name, BackupName);
+        runBehind = behind.Run;
     }
 
     public string Name { get; }
 
     public string BackupName { get; }
+
+    /// <summary>Where the file is, as the log names it: one file of one folder.</summary>
+    internal string Location => pathOf(Name);
 
     /// <summary>True while the latest content could not be written or flushed.</summary>
     public bool IsFailing => writeFailing || flushFailing;
@@ -70,64 +71,84 @@ public sealed class SavedFile
     /// <summary>While set (the game is paused or quitting), every write is flushed before it returns.</summary>
     public bool FlushEveryWrite { get; set; }
 
+    /// <summary>
+    /// While set (the game is quitting), a write and a <see cref="Flush"/> reach the operating system before
+    /// they return but not the disk: the one flush once every save of the quit is written does that.
+    /// </summary>
+    public bool HoldFlushes { get; set; }
+
     /// <summary>The names the last load kept copies aside under (unreadable, or as read before a repair).</summary>
     public IReadOnlyList<string> KeptAside => aside.Names;
 
+    /// <summary>Hands the content to the file writer; while paused, quitting or held, it is written (and flushed) before this returns.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
         Remember(bytes);
-        TryWrite();
-        if (FlushEveryWrite)
+        if (FlushEveryWrite || HoldFlushes)
         {
             Flush();
+            return;
         }
+
+        if (MoveAsideFirst(tempName, Name) && behind.Offer(latest.Span, version))
+        {
+            writer.Post(runBehind);
+        }
+
+        Collect();
     }
 
     /// <summary>
     /// Puts the latest content on the disk and in the backup before returning (after writing it, if that
-    /// failed before), once a flush still in flight has finished.
+    /// is not done or failed before), once the writer has done what it was handed.
     /// </summary>
     public void Flush()
     {
-        FinishFlushInFlight();
-        if (PrepareFlush())
+        FinishWriterWork();
+        if (seen.WrittenVersion != version && MoveAsideFirst(tempName, Name))
         {
-            flush.Run();
-            Collect();
+            behind.Offer(latest.Span, version);
         }
+
+        if (!HoldFlushes && !IsFlushed && MoveAsideFirst(backupTempName, BackupName))
+        {
+            behind.AskFlush();
+        }
+
+        behind.RunHere();
+        Collect();
     }
 
     /// <summary>
-    /// Called every frame with the real time: once the interval has passed, hands a flush (or the retry of
-    /// a failed write) to the writer, and takes in the outcome of the last one when it is done.
+    /// Called every frame with the real time: takes in how the writer's work went, and once the interval has
+    /// passed hands it a flush (with the retry of a failed write).
     /// </summary>
     public void FlushIfDue(double realSeconds)
     {
-        if (flushInFlight)
-        {
-            if (!flush.IsDone)
-            {
-                return;
-            }
-
-            Collect();
-        }
-
+        Collect();
         if (IsFlushed || realSeconds - lastFlushAt < FlushIntervalSeconds)
         {
             return;
         }
 
         lastFlushAt = realSeconds;
-        if (PrepareFlush())
+        var post = false;
+        if (seen.WrittenVersion != version && !behind.IsBusy && MoveAsideFirst(tempName, Name))
         {
-            flushInFlight = true;
-            writer.Post(runFlush);
-            if (flush.IsDone)
-            {
-                Collect();
-            }
+            post = behind.Offer(latest.Span, version);
         }
+
+        if (MoveAsideFirst(backupTempName, BackupName))
+        {
+            post |= behind.AskFlush();
+        }
+
+        if (post)
+        {
+            writer.Post(runBehind);
+        }
+
+        Collect();
     }
 
     /// <summary>
@@ -140,14 +161,15 @@ public sealed class SavedFile
     public T? Load<T>(Func<byte[], T> parse, Func<T, Mending> mend, Func<T, T, bool> holdsOtherwise, out bool mustRewrite)
         where T : class
     {
-        FinishFlushInFlight();
+        FinishWriterWork();
         var chosen = choice.Pick(parse, mend, holdsOtherwise);
         mustRewrite = chosen is not null && choice.Take(chosen);
         if (chosen is not null && !mustRewrite)
         {
             // Make sure what was read is on the disk and has a backup: the last run may have ended before its flush.
             Remember(chosen.Bytes);
-            written = true;
+            behind.Holds(latest.Span, version);
+            Collect();
         }
 
         return chosen?.Record;
@@ -160,7 +182,7 @@ public sealed class SavedFile
     /// <summary>Deletes the file with its backup, so no copy brings it back.</summary>
     public void Delete()
     {
-        FinishFlushInFlight();
+        FinishWriterWork();
         foreach (var name in new[] { Name, BackupName, tempName, backupTempName })
         {
             if (files.Exists(name))
@@ -172,108 +194,77 @@ public sealed class SavedFile
 
     internal static bool IsDiskProblem(Exception problem) => problem is IOException or UnauthorizedAccessException;
 
-    private bool IsFlushed => flushedVersion == version;
+    /// <summary>The latest content is written and backed up; a flush while a write waits or failed is not enough.</summary>
+    private bool IsFlushed => seen.FlushedVersion == version && seen.WrittenVersion == version;
 
-    private void FinishFlushInFlight()
+    private void FinishWriterWork()
     {
-        if (flushInFlight)
+        if (behind.IsBusy)
         {
             writer.WaitUntilIdle();
-            Collect();
         }
+
+        Collect();
     }
 
     /// <summary>
-    /// On the game thread: retries a failed write, moves a held copy out of the backup's way and takes the
-    /// snapshot; false when there is nothing to flush, or it cannot start.
+    /// On the game thread, before anything writes the file or its backup: a copy held where it is (it could
+    /// not be moved aside at the start) moves first, or the write fails with it.
     /// </summary>
-    private bool PrepareFlush()
+    private bool MoveAsideFirst(string temporary, string file)
     {
-        if (!written)
-        {
-            TryWrite();
-        }
-
-        if (!written || IsFlushed)
-        {
-            return false;
-        }
-
         try
         {
-            aside.MoveIfPending(backupTempName);
-            aside.MoveIfPending(BackupName);
+            aside.MoveIfPending(temporary);
+            aside.MoveIfPending(file);
+            return true;
         }
         catch (Exception problem) when (IsDiskProblem(problem))
         {
-            SetFailing(ref flushFailing, problem);
+            if (file == Name)
+            {
+                SetFailing(ref writeFailing, problem);
+            }
+            else
+            {
+                SetFailing(ref flushFailing, problem);
+            }
+
             return false;
         }
-
-        flush.Take(latest.Span, version);
-        return true;
     }
 
-    /// <summary>On the game thread: the outcome of the finished flush, in the log and the warning as any save's.</summary>
+    /// <summary>On the game thread: each attempt the writer made since the last look, in the log and the warning as any save's.</summary>
     private void Collect()
     {
-        flushInFlight = false;
-        if (flush.Problem is not { } problem)
+        var now = behind.Outcome;
+        if (now.WriteAttempts != seen.WriteAttempts)
         {
-            flushedVersion = flush.Version;
-            SetFailing(ref flushFailing, null);
+            Take(now.WriteProblem, ref writeFailing);
         }
-        else if (IsDiskProblem(problem))
+
+        if (now.FlushAttempts != seen.FlushAttempts)
         {
-            SetFailing(ref flushFailing, problem);
+            Take(now.FlushProblem, ref flushFailing);
         }
-        else
+
+        seen = now;
+    }
+
+    private void Take(Exception? problem, ref bool flag)
+    {
+        if (problem is not null && !IsDiskProblem(problem))
         {
             ExceptionDispatchInfo.Throw(problem);
         }
+
+        SetFailing(ref flag, problem);
     }
 
     private void Remember(ReadOnlySpan<byte> bytes)
     {
         latest.Set(bytes);
-        written = false;
         version++;
-    }
-
-    private void TryWrite()
-    {
-        try
-        {
-            aside.MoveIfPending(tempName);
-            aside.MoveIfPending(Name);
-            files.WriteWithoutFlush(tempName, latest.Span);
-            ReplaceAfterFlushInFlight();
-            written = true;
-            SetFailing(ref writeFailing, null);
-        }
-        catch (Exception problem) when (IsDiskProblem(problem))
-        {
-            SetFailing(ref writeFailing, problem);
-            RemoveUnfinished(tempName);
-        }
-    }
-
-    /// <summary>
-    /// Windows refuses to rename over a file that any handle holds, even one that shares its deletion, and the
-    /// flush on the file writer holds the saved file while it pushes it to the disk. A rename that meets that
-    /// flush waits for it, which takes one flush of one small file, and is tried once more.
-    /// </summary>
-    private void ReplaceAfterFlushInFlight()
-    {
-        try
-        {
-            files.Replace(tempName, Name);
-        }
-        catch (Exception held) when (flushInFlight && IsDiskProblem(held))
-        {
-            writer.WaitUntilIdle();
-            files.Replace(tempName, Name);
-        }
     }
 
     /// <summary>One log line when saving starts to fail and one when it works again, however many attempts lie between.</summary>
@@ -293,15 +284,6 @@ public sealed class SavedFile
         {
             log.Write($"Saved {pathOf(Name)} again after {failedAttempts} failed attempts.");
             failedAttempts = 0;
-        }
-    }
-
-    /// <summary>A temporary file that a failed write left behind, unless it is a copy waiting to be kept aside.</summary>
-    private void RemoveUnfinished(string name)
-    {
-        if (!aside.IsPending(name) && files.Exists(name))
-        {
-            TryDelete(files, name);
         }
     }
 

@@ -18,9 +18,11 @@ public sealed class PreferenceStore
     private PreferenceContent content;
     private bool changed;
 
-    public PreferenceStore(IFileSystem files, ILog log)
+    /// <param name="quitFlush">Where the store's flush waits as the game quits; flushed on every save when null.</param>
+    public PreferenceStore(IFileSystem files, ILog log, QuitFlush? quitFlush = null)
     {
         file = new SavedFile(files, FileName, log, name => files.DataDirectory + "/" + name, "preference store", "started with an empty store");
+        quitFlush?.Keep(file);
         var loaded = file.Load(Parse, out var mustRewrite);
         content = loaded ?? new PreferenceContent();
         StartedOver = loaded is null && file.KeptAside.Count > 0;
@@ -61,7 +63,7 @@ public sealed class PreferenceStore
         changed = true;
     }
 
-    /// <summary>Writes the store to its file, and to the disk, before returning.</summary>
+    /// <summary>Writes the store to its file, and to the disk, before returning (as the game quits, to the disk with the quit's one flush).</summary>
     public void Save()
     {
         if (!changed && !file.IsFailing)
