@@ -26,7 +26,7 @@ public sealed class CountingSink : IDrawSink
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour) => Calls++;
 
-    public void Text(int[] codepoints, Vector2 topLeft, float size, Color colour)
+    public void Text(int[] codepoints, Vector2 topLeft, float size, float width, Color colour)
     {
         Calls++;
         Letters += codepoints.Length;

@@ -12,6 +12,7 @@ namespace PizzaHeights.Desktop.Art;
 public sealed class SpriteAtlas : IDisposable
 {
     private readonly Dictionary<(string Sprite, string Pose), Texture2D> textures = [];
+    private readonly Dictionary<uint, Rectangle> opaque = [];
 
     /// <summary>The window icon's RGBA pixels, top row first.</summary>
     public byte[] Icon { get; private set; } = [];
@@ -55,6 +56,9 @@ public sealed class SpriteAtlas : IDisposable
         : textures.TryGetValue((sprite, ""), out var plain) ? plain
         : null;
 
+    /// <summary>The box of the texture's texels that are all fully opaque (see <see cref="OpaqueTexels"/>), or null.</summary>
+    public Rectangle? OpaqueArea(Texture2D texture) => opaque.TryGetValue(texture.Id, out var area) ? area : null;
+
     public void Dispose() => UnloadAll();
 
     private void PaintAll(IReadOnlyList<SpriteRecipe> recipes, PixelBuffer buffer, SpriteCacheWriter? keeper)
@@ -92,6 +96,11 @@ public sealed class SpriteAtlas : IDisposable
             Mipmaps = MipChain.Levels(recipe.Width, recipe.Height),
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
+        if (OpaqueTexels.Inner(chain, recipe.Width, recipe.Height) is { } area)
+        {
+            opaque[texture.Id] = area;
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, recipe.Tiles ? TextureWrap.Repeat : TextureWrap.Clamp);
         textures[(recipe.Name, recipe.Pose)] = texture;
@@ -105,5 +114,6 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         textures.Clear();
+        opaque.Clear();
     }
 }

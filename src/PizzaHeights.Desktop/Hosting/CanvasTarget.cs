@@ -12,10 +12,11 @@ public sealed class CanvasTarget : IDisposable
 {
     private readonly RenderTexture2D target;
 
-    public CanvasTarget(int width, int height)
+    /// <param name="filter">How the picture is sampled as it is shown: smoothly where it is scaled, exactly where it is copied pixel for pixel.</param>
+    public CanvasTarget(int width, int height, TextureFilter filter = TextureFilter.Bilinear)
     {
         target = ColourTarget.Load(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(target.Texture, filter);
     }
 
     public int Width => target.Texture.Width;
@@ -36,6 +37,26 @@ public sealed class CanvasTarget : IDisposable
     {
         WindowView.EndCanvas();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws into the picture with no clear, for a frame that redraws only some of it (see <see cref="WindowView.BeginRegion"/>).</summary>
+    public void BeginUpdate() => Raylib.BeginTextureMode(target);
+
+    public void EndUpdate() => Raylib.EndTextureMode();
+
+    /// <summary>
+    /// Shows the picture as it is, pixel for pixel, in a window of its size. Blending is off, since the
+    /// picture's alpha is not the window's: its colours are copied exactly as they were drawn.
+    /// </summary>
+    public void ShowAsIs()
+    {
+        Raylib.BeginDrawing();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0f, 0f, Width, -Height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
     }
 
     /// <summary>Shows the picture letterboxed in the window: the frame of a screenshot is shown as it is written.</summary>

@@ -119,7 +119,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         var (world, process) = built.GetAwaiter().GetResult();
         GameProcess.Continue(process);
         later.Connect(audio);
-        var output = new FrameOutput(new Renderer(art.Find, sink), options);
+        var wholeFrames = Environment.GetEnvironmentVariable(FrameOutput.WholeFramesVariable) == "1";
+        var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames);
         var stopped = RunScript(() => RunFrames(world, output, audio));
         output.Finish(world);
         world.NotifyQuit();

@@ -27,10 +27,31 @@ public static class WindowView
     public static void BeginCanvas(Letterbox fit)
     {
         Raylib.ClearBackground(Bars);
-        var (left, top) = ((int)MathF.Round(fit.Offset.X), (int)MathF.Round(fit.Offset.Y));
-        var size = fit.DrawnSize;
-        Raylib.BeginScissorMode(left, top, Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        var canvas = WindowBox.Around(fit.Offset, fit.Offset + fit.DrawnSize);
+        Raylib.BeginScissorMode(canvas.Left, canvas.Top, canvas.Width, canvas.Height);
         Raylib.BeginMode2D(new Camera2D(fit.Offset, System.Numerics.Vector2.Zero, 0f, fit.Scale));
+    }
+
+    /// <summary>
+    /// Only the window's pixels in the box are drawn again: cleared to the bars, then the canvas's shapes
+    /// held to the part of the box the canvas covers, as <see cref="BeginCanvas"/> holds them to its area.
+    /// False where the box holds none of the canvas, so nothing but the clear is to be drawn.
+    /// </summary>
+    public static bool BeginRegion(Letterbox fit, WindowBox box)
+    {
+        Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
+        Raylib.ClearBackground(Bars);
+        var canvas = WindowBox.Around(fit.Offset, fit.Offset + fit.DrawnSize);
+        var inside = box.Within(canvas);
+        if (inside.IsEmpty)
+        {
+            Raylib.EndScissorMode();
+            return false;
+        }
+
+        Raylib.BeginScissorMode(inside.Left, inside.Top, inside.Width, inside.Height);
+        Raylib.BeginMode2D(new Camera2D(fit.Offset, System.Numerics.Vector2.Zero, 0f, fit.Scale));
+        return true;
     }
 
     public static void EndCanvas()

@@ -24,8 +24,11 @@ public interface IDrawSink
 
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour);
 
-    /// <summary>One run of text, its letters already decoded, from its top left corner.</summary>
-    void Text(int[] codepoints, Vector2 topLeft, float size, Color colour);
+    /// <summary>
+    /// One run of text, its letters already decoded, from its top left corner; <paramref name="width"/> is
+    /// how wide it was measured at <paramref name="size"/>, which says where it may land.
+    /// </summary>
+    void Text(int[] codepoints, Vector2 topLeft, float size, float width, Color colour);
 
     /// <summary>Width of a plain string for type of one pixel; asked once for each new string.</summary>
     float UnitWidth(string text);

@@ -53,7 +53,7 @@ public sealed class RaylibDrawSink : IDrawSink, IDisposable
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour) => Raylib.DrawTriangle(a, b, c, colour);
 
     /// <summary>The letters come decoded, so Raylib neither encodes nor decodes the text on every frame.</summary>
-    public unsafe void Text(int[] codepoints, Vector2 topLeft, float size, Color colour)
+    public unsafe void Text(int[] codepoints, Vector2 topLeft, float size, float width, Color colour)
     {
         fixed (int* letters = codepoints)
         {

@@ -70,8 +70,9 @@ public sealed class TextPainter(IDrawSink sink)
             {
                 var piece = line.Pieces[next];
                 var pieceSize = piece.SizeScale * size;
-                sink.Text(piece.Letters, new Vector2(x, topLeft.Y - pieceSize), pieceSize, colour);
-                x += piece.UnitWidth * size;
+                var width = piece.UnitWidth * size;
+                sink.Text(piece.Letters, new Vector2(x, topLeft.Y - pieceSize), pieceSize, width, colour);
+                x += width;
             }
         }
     }
@@ -94,13 +95,14 @@ public sealed class TextPainter(IDrawSink sink)
             var pieceSize = piece.SizeScale * size;
             var colour = Shade.Of((piece.Colour ?? label.Colour) with { A = label.Colour.A });
             var at = new Vector2(x, bottom - pieceSize);
+            var pieceWidth = piece.UnitWidth * size;
             if (Shade.IsLight(colour))
             {
-                DrawOutline(piece.Letters, at, pieceSize, colour.A);
+                DrawOutline(piece.Letters, at, pieceSize, pieceWidth, colour.A);
             }
 
-            sink.Text(piece.Letters, at, pieceSize, colour);
-            x += piece.UnitWidth * size;
+            sink.Text(piece.Letters, at, pieceSize, pieceWidth, colour);
+            x += pieceWidth;
         }
     }
 
@@ -108,13 +110,13 @@ public sealed class TextPainter(IDrawSink sink)
     /// Light type (white stock counts, the cheese-yellow price) stands on cream walls and striped awnings,
     /// so it gets a dark rim all round to stay readable on any picture behind it.
     /// </summary>
-    private void DrawOutline(int[] letters, Vector2 at, float size, byte alpha)
+    private void DrawOutline(int[] letters, Vector2 at, float size, float width, byte alpha)
     {
         var rim = MathF.Max(1.5f, size * OutlinePerPixel);
         var colour = new Color(Outline.R, Outline.G, Outline.B, (byte)(Outline.A * alpha / 255));
         foreach (var direction in OutlineDirections)
         {
-            sink.Text(letters, at + (direction * rim), size, colour);
+            sink.Text(letters, at + (direction * rim), size, width, colour);
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class RecordingSink : IDrawSink
         Particles.Add(a);
     }
 
-    public void Text(int[] codepoints, Vector2 topLeft, float size, Color colour) =>
+    public void Text(int[] codepoints, Vector2 topLeft, float size, float width, Color colour) =>
         Drawn.Add($"text {string.Concat(codepoints.Select(char.ConvertFromUtf32))} {topLeft}");
 
     public float UnitWidth(string text) => text.Length * 0.5f;

@@ -47,21 +47,5 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         return (WarmUpFrames + index + 1, long.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
-    /// <summary>A late tower of bought floors with three chefs each, the tutorial long finished.</summary>
-    private void PrepareTower(string data, int floors)
-    {
-        JsonObject record;
-        using (var first = GameTwin.Play(Path.Combine(folder.FullName, "first"), new PlayScript(Frames: 1)))
-        {
-            record = first.QuitAndReadSave();
-        }
-
-        record["KitchenCount"] = floors + 1;
-        record["KitchensLevels"] = new JsonArray([.. Enumerable.Range(0, floors).Select(_ => (JsonNode?)75)]);
-        record["KitchensPizzaCount"] = new JsonArray([.. Enumerable.Range(0, floors).Select(_ => (JsonNode?)0.0)]);
-        record["ElevatorLevel"] = 75;
-        record["SalesDepLevel"] = 75;
-        SavedGame.Write(data, record);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"ints":{"Tutoriol":1},"floats":{},"texts":{}}""");
-    }
+    private void PrepareTower(string data, int floors) => Tower.Prepare(Path.Combine(folder.FullName, "first"), data, floors);
 }

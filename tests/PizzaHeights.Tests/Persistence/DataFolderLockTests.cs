@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PizzaHeights.Headless;
 using PizzaHeights.Platform.Files;
 using PizzaHeights.Scene;
@@ -81,6 +82,33 @@ public sealed class DataFolderLockTests
         {
             child.Kill();
             child.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// A process being started on another thread (the desktop game, a tool) holds a copy of every open
+    /// descriptor from its fork until its exec; copies made here stand in for it. A game that ends in that
+    /// while must leave the folder free, or the next game on it, started at once, is refused.
+    /// </summary>
+    [LinuxFact]
+    public void ACopyOfTheLockStillHeldByAProcessBeingStartedDoesNotKeepTheFolderLocked()
+    {
+        using var folder = new TempFolder();
+        List<int> copies;
+        using (DataFolderLock.Take(folder.Path))
+        {
+            copies = [.. OpenDescriptorsOf(folder.Path, folder[DataFolderLock.FileName]).Select(Dup)];
+        }
+
+        try
+        {
+            Assert.Equal(2, copies.Count);
+            using var next = DataFolderLock.Take(folder.Path);
+            Assert.Null(next.Problem);
+        }
+        finally
+        {
+            copies.ForEach(copy => Close(copy));
         }
     }
 
@@ -176,6 +204,19 @@ public sealed class DataFolderLockTests
             File.SetUnixFileMode(lockFile, UnixFileMode.None);
         }
     }
+
+    /// <summary>The descriptors this process holds open on the given paths.</summary>
+    private static IEnumerable<int> OpenDescriptorsOf(params string[] paths) =>
+        new DirectoryInfo("/proc/self/fd").GetFileSystemInfos()
+            .Where(descriptor => paths.Contains(descriptor.LinkTarget, StringComparer.Ordinal))
+            .Select(descriptor => int.Parse(descriptor.Name, System.Globalization.CultureInfo.InvariantCulture))
+            .ToList();
+
+    [DllImport("libc", EntryPoint = "dup", SetLastError = true)]
+    private static extern int Dup(int descriptor);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int descriptor);
 
     private static HeadlessHost Locked(string folder) =>
         new(GameScene.Build, new HeadlessOptions { DataDirectory = folder, StartOrder = StartOrder.Of, LockDataDirectory = true });

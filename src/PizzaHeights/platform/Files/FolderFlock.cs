@@ -16,6 +16,7 @@ internal sealed class FolderFlock : IDisposable
     private const int MacCloseOnExec = 0x1000000;
     private const int Exclusive = 2;
     private const int NoWait = 4;
+    private const int Unlock = 8;
     private const int LinuxWouldBlock = 11;
     private const int MacWouldBlock = 35;
 
@@ -62,10 +63,16 @@ internal sealed class FolderFlock : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Unlocks before it closes: a process being started on another thread holds a copy of every
+    /// descriptor from its fork until its exec, and the lock belongs to all the copies, so a close alone
+    /// would leave the folder locked for that while, and a game started on it at once refused.
+    /// </summary>
     public void Dispose()
     {
         if (descriptor >= 0)
         {
+            _ = Flock(descriptor, Unlock);
             _ = Close(descriptor);
             descriptor = -1;
         }
