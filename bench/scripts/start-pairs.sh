@@ -17,6 +17,6 @@ game "$before" before >/dev/null; game "$after" after >/dev/null; window >/dev/n
 for _ in $(seq "$rounds"); do
   echo "$(game "$before" before) $(window) $(game "$after" after) $(cut -d' ' -f1 /proc/loadavg)"
 done | tee "$work/rounds"
-awk '{ b[NR]=$1/$3; a[NR]=$5/$3; r[NR]=$5/$1 } END {
-  n=asort(b); asort(a); asort(r); m=int((n+1)/2);
-  printf "medians of %d rounds: before / bare %.2fx, after / bare %.2fx, after / before %.2f\n", n, b[m], a[m], r[m] }' "$work/rounds"
+median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+printf "medians of %d rounds: before / bare %.2fx, after / bare %.2fx, after / before %.2f\n" "$(wc -l < "$work/rounds")" \
+  "$(awk '{ print $1 / $3 }' "$work/rounds" | median)" "$(awk '{ print $5 / $3 }' "$work/rounds" | median)" "$(awk '{ print $5 / $1 }' "$work/rounds" | median)"
