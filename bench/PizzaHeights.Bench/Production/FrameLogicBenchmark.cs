@@ -15,6 +15,14 @@ namespace PizzaHeights.Bench.Production;
 [MemoryDiagnoser]
 public class FrameLogicBenchmark
 {
+    /// <summary>
+    /// Ten seconds of frames are measured together: the floors of the tower were all bought at once, so
+    /// their chefs cook and walk in step, and a frame costs almost nothing while they all cook and much
+    /// more while they all walk. A few of their cycles in each measurement keep its mean from depending
+    /// on where in the cycle it began.
+    /// </summary>
+    private const int FramesPerInvoke = 600;
+
     private static readonly Vector2 OverTheTower = new(540f, 960f);
 
     private HeadlessHost host = null!;
@@ -43,14 +51,17 @@ public class FrameLogicBenchmark
     [GlobalCleanup]
     public void CleanUp() => host.Dispose();
 
-    [Benchmark(Description = "one frame of a tower of three chefs a floor")]
+    [Benchmark(Description = "one frame of a tower of three chefs a floor", OperationsPerInvoke = FramesPerInvoke)]
     public void Frame()
     {
-        if (MouseOverTower)
+        for (var frame = 0; frame < FramesPerInvoke; frame++)
         {
-            host.World.Input.Set(null, OverTheTower);
-        }
+            if (MouseOverTower)
+            {
+                host.World.Input.Set(null, OverTheTower);
+            }
 
-        host.Step();
+            host.Step();
+        }
     }
 }

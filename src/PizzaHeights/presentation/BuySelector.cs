@@ -35,6 +35,7 @@ public sealed class BuySelector : Behaviour
     public void Choose(BuyAmount amount)
     {
         Chosen.Value[view.GameObject.Name] = amount;
+        PriceWatch.PricesChanged();
         Paint();
         Requote();
     }

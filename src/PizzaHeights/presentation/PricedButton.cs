@@ -8,7 +8,8 @@ namespace PizzaHeights.Presentation;
 /// A button that stands for something the wallet pays (or, for a sponsor deal, must hold): it is drawn
 /// dimmed while the wallet cannot, so a player sees at a glance what the balance buys. It stays
 /// clickable; what a click does is the button's. Whether the wallet pays is decided here and nowhere
-/// else, for every priced control of the game.
+/// else, for every priced control of the game. It is judged when it is shown and again when the wallet or
+/// a price changes (<see cref="PriceWatch"/>), not every frame.
 /// </summary>
 public sealed class PricedButton : Behaviour
 {
@@ -46,5 +47,12 @@ public sealed class PricedButton : Behaviour
 
     protected override void OnCreate() => button = GameObject.GetComponent<Button>();
 
-    protected override void OnTick(float deltaSeconds) => Refresh();
+    protected override void OnShown() => PriceWatch.Instance?.Watch(this);
+
+    /// <summary>One shown while the scene was still being built, before the watch was, is watched from its first frame.</summary>
+    protected override void OnStart() => PriceWatch.Instance?.Watch(this);
+
+    protected override void OnHidden() => PriceWatch.Instance?.Forget(this);
+
+    protected override void OnDestroyed() => PriceWatch.Instance?.Forget(this);
 }

@@ -27,10 +27,7 @@ public sealed class Chef : Behaviour
     public double pizza;
     public Kitchen? kitchen;
 
-    private readonly ConditionWait arrived;
     private readonly GameSecondsWait cooking = new(0f);
-
-    public Chef() => arrived = new ConditionWait(HasArrived);
 
     public void SetStat(int _cookTime, float _speed, double pizza)
     {
@@ -60,18 +57,12 @@ public sealed class Chef : Behaviour
         StartRoutine(WorkCycle());
     }
 
-    protected override void OnTick(float deltaSeconds)
-    {
-        if (isMoving)
-        {
-            ToMove(deltaSeconds);
-        }
-    }
-
     /// <summary>
     /// Cook, carry and walk back as one endless routine: each step runs to its wait and the next step
     /// begins in the same frame the wait ends, so the batch lands the moment the chef reaches the
-    /// counter. Reusing the two waits keeps a working chef from allocating anything.
+    /// counter. The walk is a step a frame within the routine rather than a tick of the chef's own, so a
+    /// cooking chef costs a frame nothing: on a tall tower most of the chefs are cooking at any moment.
+    /// Reusing the cooking wait keeps a working chef from allocating anything.
     /// </summary>
     private IEnumerator WorkCycle()
     {
@@ -79,8 +70,19 @@ public sealed class Chef : Behaviour
         {
             yield return Cook();
             pizza = perPizzaCount;
-            yield return CarryPizza();
-            yield return BackToWork();
+            CarryPizza();
+            while (isMoving)
+            {
+                yield return null;
+                ToMove(World.Clock.DeltaSeconds);
+            }
+
+            BackToWork();
+            while (isMoving)
+            {
+                yield return null;
+                ToMove(World.Clock.DeltaSeconds);
+            }
         }
     }
 
@@ -91,22 +93,20 @@ public sealed class Chef : Behaviour
         return cooking;
     }
 
-    private ConditionWait CarryPizza()
+    private void CarryPizza()
     {
         isMoving = true;
         AnimatorControl("Carry", "Cook");
         target = floorManager;
-        return arrived;
     }
 
-    private ConditionWait BackToWork()
+    private void BackToWork()
     {
         kitchen?.AddPizza(pizza);
         pizza = 0;
         isMoving = true;
         AnimatorControl("Back", "Carry");
         target = chefsTable;
-        return arrived;
     }
 
     private bool HasArrived()

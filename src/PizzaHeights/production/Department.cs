@@ -161,6 +161,7 @@ public abstract class Department : Behaviour
         }
 
         ShowLevel();
+        PriceWatch.PricesChanged();
         AudioManager.Instiance?.UpgradeSFX();
         return quote.Levels;
     }

@@ -101,6 +101,9 @@ public static class GameScene
         uiManager.gemText = ui.Require<Label>("HUD/Gems");
         uiManager.researchPoinText = ui.Require<Label>("HUD/Research");
         ui.AddComponent<AudioSource>();
+
+        // Made before any priced button, so each one finds it when first shown.
+        core.Child("PriceWatch", Vector2.Zero).AddComponent<PriceWatch>();
         Manager[] managers =
         [
             core.Child("DataManagerJson", Vector2.Zero).AddComponent<DataManagerJson>(),

@@ -23,6 +23,9 @@ public sealed class CoinManager : Manager
 
     public static CoinManager? Instiance => Registration.Instance;
 
+    /// <summary>Counts the changes of any balance, so a view can tell in one comparison whether it has to look again.</summary>
+    public long Version { get; private set; }
+
     private static PlayerDataSet Saved => DataManagerJson.PlayerDataSet;
 
     public override void Initialize()
@@ -40,6 +43,7 @@ public sealed class CoinManager : Manager
     public void AddCoin(double amount)
     {
         coin = HeldFinite(coin + amount);
+        Version++;
         UIManager.Instiance?.CoinText(coin);
         Saved.MyData.Coin = coin;
         Saved.MyData.Statistics.Credited(amount);
@@ -49,6 +53,7 @@ public sealed class CoinManager : Manager
     public void AddGem(int amount)
     {
         gem = PlayBounds.Add(gem, amount);
+        Version++;
         UIManager.Instiance?.GemText(gem);
         Saved.MyData.Gem = gem;
         Saved.Save();
@@ -68,6 +73,7 @@ public sealed class CoinManager : Manager
     public void AddResearchPoint(int amount)
     {
         researchPoint = PlayBounds.Add(researchPoint, amount);
+        Version++;
         UIManager.Instiance?.ResearchPointText(researchPoint);
         Saved.MyData.ResearchPoint = researchPoint;
         Saved.Save();
@@ -80,6 +86,7 @@ public sealed class CoinManager : Manager
     public void DebitInMemory(double price)
     {
         coin = HeldFinite(coin - price);
+        Version++;
         Saved.MyData.Coin = coin;
     }
 
@@ -87,6 +94,7 @@ public sealed class CoinManager : Manager
     public void AddGemInMemory(int amount)
     {
         gem = PlayBounds.Add(gem, amount);
+        Version++;
         Saved.MyData.Gem = gem;
     }
 
@@ -102,6 +110,7 @@ public sealed class CoinManager : Manager
     protected override void OnStart()
     {
         var saved = Saved.MyData;
+        Version++;
         coin = saved.Coin;
         UIManager.Instiance?.CoinText(coin);
         gem = saved.Gem;

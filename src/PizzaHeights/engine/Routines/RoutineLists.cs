@@ -25,20 +25,11 @@ internal static class RoutineLists
         return running;
     }
 
-    /// <summary>Insertion sort: these lists are short and mostly in order already.</summary>
-    public static void SortByStart(List<Routine> list)
-    {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var j = i - 1;
-            while (j >= 0 && list[j].Order > item.Order)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = item;
-        }
-    }
+    /// <summary>
+    /// Orders the routines by their start. Those due on time come in the order of their moments, which
+    /// on a tall tower of chefs bought at different times is far from the order they started, so an
+    /// insertion sort would grow with the square of the chefs due in the frame. Starts are unique, so
+    /// an unstable sort gives the one order.
+    /// </summary>
+    public static void SortByStart(List<Routine> list) => list.Sort(static (first, second) => first.Order.CompareTo(second.Order));
 }
