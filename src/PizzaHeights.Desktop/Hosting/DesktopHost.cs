@@ -145,7 +145,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         GameProcess.Continue(process);
         later.Connect(audio);
         var wholeFrames = Environment.GetEnvironmentVariable(FrameOutput.WholeFramesVariable) == "1";
-        var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames);
+        var backBufferKept = DirectGl.InUse ? GlxSubBuffer.ForCurrentWindow() : null;
+        var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames, backBufferKept);
         StartTimes.Mark("the frame output");
         var stopped = RunScript(() => RunFrames(world, output, audio));
         StartTimes.Mark("the frames");

@@ -28,11 +28,12 @@ public sealed class FrameOutput : IDisposable
 
     /// <param name="window">Where the recorded shapes are drawn: Raylib's sink.</param>
     /// <param name="opaqueTexels">A texture's box of opaque texels (see <see cref="Rendering.OpaqueTexels"/>).</param>
-    public FrameOutput(Func<string, string, Texture2D?> findSprite, Func<Texture2D, Rectangle?> opaqueTexels, IDrawSink window, LaunchOptions options, bool wholeFrames)
+    /// <param name="backBufferKept">Where the window's back buffer can be shown a box at a time (see <see cref="WindowPicture"/>).</param>
+    public FrameOutput(Func<string, string, Texture2D?> findSprite, Func<Texture2D, Rectangle?> opaqueTexels, IDrawSink window, LaunchOptions options, bool wholeFrames, GlxSubBuffer? backBufferKept)
     {
         recording = new FrameRecording(window, opaqueTexels);
         renderer = new Renderer(findSprite, recording);
-        picture = new WindowPicture(window, wholeFrames);
+        picture = new WindowPicture(window, wholeFrames, backBufferKept);
         this.window = window;
         this.options = options;
     }

@@ -11,13 +11,17 @@ namespace PizzaHeights.Desktop.Hosting;
 /// A frame that changed is copied whole into the window and shown; one that did not is not shown again
 /// (Raylib still reads the devices), but at least every <see cref="MostSecondsUnshown"/> it is, so a
 /// window another one uncovered on a desktop that keeps no copy of it is whole again soon.
+/// Where the window's back buffer can be shown a box at a time without a swap (<see cref="GlxSubBuffer"/>),
+/// that buffer is the kept picture: it is never swapped, so it keeps every frame drawn into it, and only
+/// the boxes drawn again are shown, which spares the copy of the whole picture into the window.
 /// </summary>
-public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposable
+public sealed class WindowPicture(IDrawSink window, bool wholeFrames, GlxSubBuffer? backBufferKept) : IDisposable
 {
     public const double MostSecondsUnshown = 0.25d;
 
     private readonly FrameDamage damage = new();
     private CanvasTarget? picture;
+    private (int Width, int Height) kept;
     private Letterbox drawnWith;
     private bool stale = true;
     private double shownAt = double.NegativeInfinity;
@@ -35,6 +39,12 @@ public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposa
     public void Show(FrameRecording frame, Letterbox fit)
     {
         var (width, height) = (Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        if (backBufferKept is not null)
+        {
+            ShowInBackBuffer(frame, fit, width, height, backBufferKept);
+            return;
+        }
+
         if (picture is null || picture.Width != width || picture.Height != height)
         {
             picture?.Dispose();
@@ -43,15 +53,7 @@ public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposa
         }
 
         var window = (long)width * height;
-        var whole = stale || wholeFrames || fit != drawnWith;
-        if (!whole)
-        {
-            damage.Find(frame.Previous, frame.Commands, fit, width, height);
-
-            // Past this much, one pass over the shapes costs less than a pass for each box.
-            whole = damage.Pixels * 4 >= window * 3;
-        }
-
+        var whole = FindDamage(frame, fit, width, height);
         var changed = whole || damage.Count > 0;
         if (whole)
         {
@@ -77,9 +79,102 @@ public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposa
     }
 
     /// <summary>Writes the window's picture as it was last shown.</summary>
-    public void SavePng(string path) => (picture ?? throw new InvalidOperationException("The window has shown no frame yet.")).SavePng(path);
+    public void SavePng(string path)
+    {
+        if (backBufferKept is null)
+        {
+            (picture ?? throw new InvalidOperationException("The window has shown no frame yet.")).SavePng(path);
+            return;
+        }
+
+        var shown = Raylib.LoadImageFromScreen();
+        try
+        {
+            var png = PngFile.Encode(shown.Width, shown.Height, (top, band) => Rows(shown, top, band));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllBytes(path, png);
+        }
+        finally
+        {
+            Raylib.UnloadImage(shown);
+        }
+    }
 
     public void Dispose() => picture?.Dispose();
+
+    /// <summary>Whether the frame is drawn whole; else <see cref="damage"/> holds the boxes to draw again, perhaps none.</summary>
+    private bool FindDamage(FrameRecording frame, Letterbox fit, int width, int height)
+    {
+        if (stale || wholeFrames || fit != drawnWith)
+        {
+            return true;
+        }
+
+        damage.Find(frame.Previous, frame.Commands, fit, width, height);
+
+        // Past this much, one pass over the shapes costs less than a pass for each box.
+        return damage.Pixels * 4 >= (long)width * height * 3;
+    }
+
+    /// <summary>
+    /// The renderer learns of a new window size only as its buffers are swapped, so a frame of a new size is
+    /// drawn whole and swapped, and the next one drawn whole again into the buffer of the new size.
+    /// </summary>
+    private void ShowInBackBuffer(FrameRecording frame, Letterbox fit, int width, int height, GlxSubBuffer screen)
+    {
+        var resized = kept != (width, height);
+        stale |= resized;
+        var whole = FindDamage(frame, fit, width, height);
+        Raylib.BeginDrawing();
+        if (whole)
+        {
+            WindowView.BeginCanvas(fit);
+            frame.Replay(window);
+            WindowView.EndCanvas();
+            PixelsDrawn += (long)width * height;
+        }
+        else
+        {
+            DrawBoxes(frame, fit);
+        }
+
+        PixelsShown += (long)width * height;
+        var now = Raylib.GetTime();
+        if (resized)
+        {
+            Raylib.EndDrawing();
+            (drawnWith, stale, kept, shownAt) = (fit, true, (width, height), now);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        (drawnWith, stale) = (fit, false);
+        if (whole || now - shownAt >= MostSecondsUnshown)
+        {
+            screen.Show(0, 0, width, height, height);
+            shownAt = now;
+        }
+        else
+        {
+            foreach (var box in damage.Regions)
+            {
+                screen.Show(box.Left, box.Top, box.Width, box.Height, height);
+            }
+        }
+
+        Raylib.PollInputEvents();
+    }
+
+    private static unsafe void Rows(Image shown, int top, Span<byte> band)
+    {
+        var row = shown.Width * 4;
+        new ReadOnlySpan<byte>((byte*)shown.Data + ((long)top * row), band.Length).CopyTo(band);
+    }
 
     private void DrawWhole(FrameRecording frame, Letterbox fit)
     {
@@ -92,6 +187,12 @@ public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposa
     private void DrawRegions(FrameRecording frame, Letterbox fit)
     {
         picture!.BeginUpdate();
+        DrawBoxes(frame, fit);
+        picture.EndUpdate();
+    }
+
+    private void DrawBoxes(FrameRecording frame, Letterbox fit)
+    {
         foreach (var box in damage.Regions)
         {
             PixelsDrawn += box.Area;
@@ -101,7 +202,5 @@ public sealed class WindowPicture(IDrawSink window, bool wholeFrames) : IDisposa
                 WindowView.EndCanvas();
             }
         }
-
-        picture.EndUpdate();
     }
 }

@@ -27,10 +27,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         PrepareTower(data, floors: 40);
         var counts = Path.Combine(folder.FullName, "allocations.txt");
 
-        var run = DesktopRun.WithArtCache(
-            DesktopRun.ArtCache,
-            (FrameAllocations.Variable, counts),
-            "--data-dir", data, "--frames", (WarmUpFrames + CountedFrames).ToString(CultureInfo.InvariantCulture));
+        // A display of its own: a window of another test taking the focus would make this one save and flush.
+        using var display = new VirtualDisplay();
+        var environment = new Dictionary<string, string>(display.Environment) { [FrameAllocations.Variable] = counts };
+        using var game = DesktopRun.Launch(environment, "--data-dir", data, "--frames", (WarmUpFrames + CountedFrames).ToString(CultureInfo.InvariantCulture));
+        var run = game.WaitForExit(TimeSpan.FromMinutes(3)) ?? throw new TimeoutException("the 40-floor tower's run did not finish");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var frames = File.ReadAllLines(counts).Skip(WarmUpFrames).Select(Frame).ToList();
