@@ -4,7 +4,8 @@ namespace PizzaHeights.Desktop.Logging;
 
 /// <summary>
 /// Where a start's time goes: with <see cref="Variable"/> set to 1, each phase of the start writes one line
-/// to the log, the milliseconds since the process began, the phase's own milliseconds and its thread.
+/// to the log: the milliseconds since the process began, those since the line before (on one thread, the
+/// phase's own) and its thread.
 /// Off, a mark costs one test of a flag.
 /// </summary>
 public static class StartTimes
