@@ -1,6 +1,7 @@
 using PizzaHeights.Content;
 using PizzaHeights.Desktop.Hosting;
 using PizzaHeights.Desktop.Launch;
+using PizzaHeights.Desktop.Logging;
 using PizzaHeights.Platform;
 using PizzaHeights.Platform.Files;
 
@@ -14,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartTimes.Mark("the runtime");
         var outcome = CommandLine.Parse(args);
         if (outcome.Error is { } error)
         {
@@ -51,7 +53,10 @@ public static class Program
 
         // The game's own values are checked while the window opens, hidden: a problem still ends the start before it shows.
         var contentCheck = Task.Run(() => ContentAtStart.Problem(() => ProductionValues.Current));
-        return RunLocked(options, dataDirectory, contentCheck);
+        StartTimes.Mark("the command line and the data folder");
+        var code = RunLocked(options, dataDirectory, contentCheck);
+        StartTimes.Mark("the run ended");
+        return code;
     }
 
     /// <summary>A script is read whole before the window opens, so a mistake on its last line costs no play.</summary>
@@ -133,6 +138,7 @@ public static class Program
                 return Fail(noDisplay, BadUsage);
             }
 
+            StartTimes.Mark("the folder's lock and the display");
             return Run(options, dataDirectory, folderLock.Problem is not null, contentCheck);
         }
     }

@@ -22,31 +22,28 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>Needs the open window; without a folder to keep it in, the art is painted at every start.</summary>
-    public static SpriteAtlas Load(ILog log, string? cacheFolder)
-    {
-        IReadOnlyList<SpriteRecipe> recipes = [.. SpriteCatalogue.All, WindowIcon.Recipe];
-        var entries = recipes.Select(SpriteEntry.Of).ToList();
-        using var buffer = new PixelBuffer(entries.Max(entry => entry.Bytes));
-        var atlas = new SpriteAtlas();
-        var cache = cacheFolder is null ? null : SpriteCacheFile.In(cacheFolder, entries);
-        if (cache is not null)
-        {
-            SpriteCacheWriter.RemoveLeftovers(cache.Path);
-        }
+    public static SpriteAtlas Load(ILog log, string? cacheFolder) => Load(log, KeptArt.Read(cacheFolder));
 
-        string? damage = null;
-        if (cache?.TryRead(buffer.Span, (index, chain) => atlas.Upload(recipes[index], chain), out damage) == true)
+    /// <summary>Needs the open window: uploads the art <paramref name="kept"/> found usable, or paints it.</summary>
+    public static SpriteAtlas Load(ILog log, KeptArt kept)
+    {
+        var atlas = new SpriteAtlas();
+        var recipes = kept.Recipes;
+        using var buffer = new PixelBuffer(kept.LargestChain);
+        var damage = kept.Damage;
+        if (kept.Opaque is { } opaque
+            && kept.Cache!.TryRead(buffer.Span, (index, chain) => atlas.Upload(recipes[index], chain, opaque[index]), out damage))
         {
             return atlas;
         }
 
         if (damage is not null)
         {
-            log.Write($"Art: the painted art kept in {cache!.Path} is damaged ({damage}); it is painted again.");
+            log.Write($"Art: the painted art kept in {kept.Cache!.Path} is damaged ({damage}); it is painted again.");
         }
 
         atlas.UnloadAll();
-        atlas.PaintAll(recipes, buffer, cache?.StartWriting(log));
+        atlas.PaintAll(recipes, buffer, kept.Cache?.StartWriting(log));
         return atlas;
     }
 
@@ -71,7 +68,7 @@ public sealed class SpriteAtlas : IDisposable
                 var chain = buffer.Span[..SpriteEntry.Of(recipe).Bytes];
                 SpritePainter.Paint(recipe, chain);
                 MipChain.Build(chain, recipe.Width, recipe.Height, SpriteEntry.Channels);
-                Upload(recipe, chain);
+                Upload(recipe, chain, OpaqueTexels.Inner(chain, recipe.Width, recipe.Height));
                 keeper?.Append(chain);
             }
 
@@ -80,7 +77,7 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    private void Upload(SpriteRecipe recipe, ReadOnlySpan<byte> chain)
+    private void Upload(SpriteRecipe recipe, ReadOnlySpan<byte> chain, Rectangle? opaqueArea)
     {
         if (recipe.Name == WindowIcon.Recipe.Name)
         {
@@ -96,7 +93,7 @@ public sealed class SpriteAtlas : IDisposable
             Mipmaps = MipChain.Levels(recipe.Width, recipe.Height),
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        if (OpaqueTexels.Inner(chain, recipe.Width, recipe.Height) is { } area)
+        if (opaqueArea is { } area)
         {
             opaque[texture.Id] = area;
         }

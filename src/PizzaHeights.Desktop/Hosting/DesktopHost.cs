@@ -47,19 +47,33 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
 
     private void RunWindow()
     {
-        // The letters, the authored values and the world need no window: they are made, read and built
-        // on workers while it opens, and the world is handed to this thread, the window's, once it is.
+        // The letters, the kept art, the authored values and the world need no window: they are made, read
+        // and built on workers while it opens, and the world is handed to this thread, the window's, once it is.
         GameWindow.QuietLog();
-        var letters = Task.Run(RaylibDrawSink.Rasterise);
+        StartTimes.Mark("Raylib's library loaded");
+        var letters = Task.Run(() =>
+        {
+            var picture = RaylibDrawSink.Rasterise();
+            StartTimes.Mark("the letters rasterised");
+            return picture;
+        });
         ContentAtStart.ReadAheadOfTheWorld();
 
         // Made before the world and ended after the window, so it ends after the quit save has waited for it.
         using var fileWriter = new BackgroundFileWriter();
         var audio = new LaterAudioOutput();
         var built = Task.Run(() => StartWorld(audio, fileWriter));
+        var keptArt = Task.Run(() =>
+        {
+            var kept = KeptArt.Read(CacheFolder());
+            StartTimes.Mark("the kept art read");
+            return kept;
+        });
         var window = new RaylibWindowSystem();
         var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
+        StartTimes.Mark("the workers started");
         GameWindow.Open();
+        StartTimes.Mark("the hidden window");
         try
         {
             // Still hidden: values that fail their check end the start before the player sees a window.
@@ -68,10 +82,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
                 throw new BrokenContentException(broken);
             }
 
+            StartTimes.Mark("the authored values' check waited for");
             memory.Restore(window);
+            StartTimes.Mark("the window's place");
             try
             {
-                RunGame(letters.GetAwaiter().GetResult(), built, audio);
+                RunGame(letters.GetAwaiter().GetResult(), keptArt, built, audio);
             }
             finally
             {
@@ -81,16 +97,17 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         finally
         {
             GameWindow.Close();
+            StartTimes.Mark("the window closed");
         }
     }
 
-    private void RunGame(FontPicture? letters, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput audio)
+    private void RunGame(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput audio)
     {
         Exception? stopped;
         FrameOutput output;
         using (letters)
         {
-            (stopped, output) = Play(letters, built, audio);
+            (stopped, output) = Play(letters, keptArt, built, audio);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
@@ -105,27 +122,38 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             if (options.Screenshot is { } path)
             {
                 SavePicture($"the screenshot {path}", () => output.SaveCanvas(path));
+                StartTimes.Mark("the screenshot written");
             }
         }
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput later)
+    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput later)
     {
-        using var art = SpriteAtlas.Load(log, CacheFolder());
+        StartTimes.Mark("the letters waited for");
+        var kept = keptArt.GetAwaiter().GetResult();
+        StartTimes.Mark("the kept art waited for");
+        using var art = SpriteAtlas.Load(log, kept);
+        StartTimes.Mark("the art");
         WindowIcon.Apply(art.Icon);
         using var sink = RaylibDrawSink.Load(log, letters);
+        StartTimes.Mark("the icon and the font");
         using var audio = RaylibAudioOutput.Open(log);
+        StartTimes.Mark("the audio device and the sounds");
         var (world, process) = built.GetAwaiter().GetResult();
+        StartTimes.Mark("the world waited for");
         GameProcess.Continue(process);
         later.Connect(audio);
         var wholeFrames = Environment.GetEnvironmentVariable(FrameOutput.WholeFramesVariable) == "1";
         var backBufferKept = DirectGl.InUse ? GlxSubBuffer.ForCurrentWindow() : null;
         var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames, backBufferKept);
+        StartTimes.Mark("the frame output");
         var stopped = RunScript(() => RunFrames(world, output, audio));
+        StartTimes.Mark("the frames");
         output.Finish(world);
         world.NotifyQuit();
         world.Teardown();
+        StartTimes.Mark("the quit");
         return (stopped, output);
     }
 
@@ -169,6 +197,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     /// <summary>On a worker, while the window opens: nothing here may call Raylib.</summary>
     private (World World, GameProcess.Token Process) StartWorld(IAudioOutput audio, IFileWriter fileWriter)
     {
+        StartTimes.Mark("the world's worker begins");
         var process = GameProcess.Begin();
         var files = new DiskFileSystem(dataDirectory);
         var completions = new CompletionQueue();
@@ -194,6 +223,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         };
         var world = new World(services, GameScene.Build, StartOrder.Of) { SpriteSizes = SpriteSizes.Of };
         world.Build();
+        StartTimes.Mark("the world built");
 
         // The worker goes back to the pool: nothing it runs next may find the game's values.
         GameProcess.End(process);
@@ -241,9 +271,11 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
                 RunSteps(world, mouse, keyboard, fit, steps);
             }
 
+            StartTimes.MarkFirst(frames, "the first frame's steps");
             audio.Sync(world.AudioSources, lifecycle.IsPaused);
             slowFrames.Rest();
             ShowFrame(output, world, fit, frames + 1, planned.Picture);
+            StartTimes.MarkFirst(frames, "the first frame shown");
 
             // Raylib polled the devices as the frame was shown; read that poll, and each one while waiting.
             ReadDevices(mouse, keyboard);

@@ -9,8 +9,17 @@ namespace PizzaHeights.Desktop.Rendering;
 /// </summary>
 public static class FontAtlas
 {
-    /// <summary>Room around each letter, so the smaller mip levels do not bleed one letter into the next.</summary>
+    /// <summary>What Raylib draws around each letter's picture, so the soft edge of a smaller mip level is not cut off.</summary>
     public const int Padding = 4;
+
+    /// <summary>
+    /// The side of the mip level's pixel that the smallest type reaches: a tenth of the atlas's size, drawn
+    /// through levels three and four. Each letter starts on this grid with a square of it empty on every
+    /// side, so down to that level no pixel holds two letters and no filtered sample at the edge of a
+    /// letter's quad reaches the next one; with the old 4 pixels apart the letter above showed through as
+    /// dots over small type.
+    /// </summary>
+    public const int Grid = 16;
 
     /// <summary>Drawn as white, with each letter's coverage as its alpha.</summary>
     private const int GreyAlpha = 2;
@@ -37,7 +46,7 @@ public static class FontAtlas
             sizes[index] = (glyphs[index].Image.Width, glyphs[index].Image.Height);
         }
 
-        var (width, height, corners) = GlyphShelves.Pack(sizes, Padding);
+        var (width, height, corners) = GlyphShelves.Pack(sizes, Grid, Grid);
         var places = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var index = 0; index < count; index++)
         {

@@ -39,4 +39,31 @@ public class GlyphShelvesTests
 
         Assert.True(width >= 500 + (2 * Padding));
     }
+
+    /// <summary>On a grid of 16 with a padding of 16, one pixel per square of the grid still keeps a pixel clear around every letter.</summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void On_a_grid_no_two_letters_come_within_a_square_of_each_other(int seed)
+    {
+        const int Grid = 16;
+        var random = new Random(seed);
+        var letters = Enumerable.Range(0, 160).Select(_ => (random.Next(1, 80), random.Next(1, 100))).ToList();
+
+        var (width, height, corners) = GlyphShelves.Pack(letters, Grid, Grid);
+
+        Assert.Equal((0, 0), (width % Grid, height % Grid));
+        Assert.All(corners, corner => Assert.Equal((0, 0), (corner.X % Grid, corner.Y % Grid)));
+        var inked = letters.Select((letter, index) => (
+            Left: corners[index].X / Grid, Top: corners[index].Y / Grid,
+            Right: (corners[index].X + letter.Item1 - 1) / Grid, Bottom: (corners[index].Y + letter.Item2 - 1) / Grid)).ToList();
+        for (var first = 0; first < inked.Count; first++)
+        {
+            for (var second = first + 1; second < inked.Count; second++)
+            {
+                var (a, b) = (inked[first], inked[second]);
+                var touching = a.Left - 1 <= b.Right && b.Left <= a.Right + 1 && a.Top - 1 <= b.Bottom && b.Top <= a.Bottom + 1;
+                Assert.False(touching, $"the squares {a} and {b} have no clear square between them");
+            }
+        }
+    }
 }
