@@ -161,6 +161,10 @@ public static class Program
         {
             return Fail(noPicture.Message, RunFailed);
         }
+        catch (WindowNotOpenedException noWindow)
+        {
+            return Fail(noWindow.Message, RunFailed);
+        }
     }
 
     private static int Fail(string problem, int code)

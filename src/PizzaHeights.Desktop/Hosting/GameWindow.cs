@@ -1,3 +1,4 @@
+using PizzaHeights.Desktop.Windowing;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Hosting;
@@ -24,6 +25,11 @@ public static class GameWindow
     /// </summary>
     public static void Open()
     {
+        if (GlfwStart.Problem() is { } problem)
+        {
+            throw new WindowNotOpenedException(problem);
+        }
+
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);

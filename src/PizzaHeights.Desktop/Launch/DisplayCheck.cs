@@ -25,33 +25,36 @@ public static class DisplayCheck
                 : null;
         }
 
-        return string.IsNullOrEmpty(wayland) && !XServerAnswers()
-            ? $"no display to open the window on: no X server answers at DISPLAY={x}"
-            : null;
+        return string.IsNullOrEmpty(wayland) ? XServerProblem(x) : null;
     }
 
-    private static bool XServerAnswers()
+    /// <summary>The window's OpenGL needs the server's GLX: without it the window cannot open, and the graphics library would crash trying.</summary>
+    private static string? XServerProblem(string x)
     {
         try
         {
             var display = XOpenDisplay(0);
             if (display == 0)
             {
-                return false;
+                return $"no display to open the window on: no X server answers at DISPLAY={x}";
             }
 
+            var hasOpenGl = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             _ = XCloseDisplay(display);
-            return true;
+            return hasOpenGl ? null : $"no OpenGL on the display: the X server at DISPLAY={x} has no GLX extension";
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X library there is nothing to ask; the window's own start says what it lacks.
-            return true;
+            return null;
         }
     }
 
     [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
     private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6", EntryPoint = "XQueryExtension")]
+    private static extern int XQueryExtension(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, out int opcode, out int firstEvent, out int firstError);
 
     [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static extern int XCloseDisplay(nint display);

@@ -52,6 +52,20 @@ public sealed class LaunchChecksTests
         Assert.Equal($"error: no display to open the window on: {reason}", run.Errors.Trim());
     }
 
+    /// <summary>Raylib's window went on to its first OpenGL call without a context and died there with no word (exit code 139).</summary>
+    [XdotoolFact]
+    public void ADisplayWithoutOpenGlIsOneLineWithCode2InsteadOfACrash()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        using var folder = new TempFolder();
+
+        using var game = DesktopRun.Launch(display.Environment, "--data-dir", folder.Path, "--frames", "5");
+        var run = game.WaitForExit(TimeSpan.FromMinutes(2))!;
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Equal($"error: no OpenGL on the display: the X server at DISPLAY={display.Name} has no GLX extension", run.Errors.Trim());
+    }
+
     [Fact]
     public void AContentValueThatFailsItsCheckIsOneLineNamingFileFieldAndReason()
     {

@@ -12,6 +12,7 @@ public sealed class RunningGame : IDisposable
 
     public RunningGame(ProcessStartInfo start)
     {
+        SharedDisplay.KeepOpen();
         process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} could not be started.");
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();

@@ -16,10 +16,12 @@ public sealed class VirtualDisplay : IDisposable
 
     private readonly Process server;
 
-    public VirtualDisplay()
+    /// <param name="serverArgs">More of Xvfb's options, such as "-extension GLX" for a display without OpenGL.</param>
+    public VirtualDisplay(params string[] serverArgs)
     {
         var start = new ProcessStartInfo(Server) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-ac" })
+        // -noreset: a server whose last client leaves resets itself and drops the connections being opened meanwhile.
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-ac", "-noreset" }.Concat(serverArgs))
         {
             start.ArgumentList.Add(arg);
         }
