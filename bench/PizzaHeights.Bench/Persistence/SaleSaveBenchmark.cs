@@ -16,51 +16,15 @@ namespace PizzaHeights.Bench.Persistence;
 [MinColumn]
 [MaxColumn]
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 40, iterationCount: 200, invocationCount: 1)]
-public class SaleSaveBenchmark
+public class SaleSaveBenchmark : FortyFloorSaveBench
 {
-    public enum Writer
-    {
-        GameThread,
-        Background,
-    }
-
-    private string folder = null!;
-    private IFileWriter writer = null!;
-    private PlayerDataSet dataSet = null!;
-
-    [Params(Writer.GameThread, Writer.Background)]
-    public Writer On { get; set; }
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        folder = Directory.CreateTempSubdirectory("pizza-heights-bench-").FullName;
-        writer = On == Writer.Background ? new BackgroundFileWriter() : InlineFileWriter.Instance;
-        dataSet = new PlayerDataSet(DataManagerJson.FileName, new DiskFileSystem(folder), new CapturedLog(), writer);
-        var record = dataSet.MyData;
-        record.Coin = 123456789.125;
-        record.KitchenCount = 41;
-        record.KitchensLevels = [.. Enumerable.Range(0, 40).Select(floor => 75 + floor)];
-        record.KitchensPizzaCount = [.. Enumerable.Range(0, 40).Select(floor => 1520.5 / (floor + 1))];
-        dataSet.Save();
-        dataSet.Flush();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        dataSet.Flush();
-        (writer as IDisposable)?.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
-
     [IterationSetup]
     public void WriterIdle()
     {
-        writer.WaitUntilIdle();
-        dataSet.MyData.Coin += 1;
+        FileWriter.WaitUntilIdle();
+        DataSet.MyData.Coin += 1;
     }
 
     [Benchmark(Description = "a sale's save, on the game thread")]
-    public void SaleSave() => dataSet.Save();
+    public void SaleSave() => DataSet.Save();
 }
