@@ -10,14 +10,6 @@ public sealed class BackgroundFlushTests
     private const double PastTheInterval = SavedFile.FlushIntervalSeconds + 0.5;
     private const string Warning = "Canvas/HUD/SaveWarning";
 
-    public enum Leaving
-    {
-        Quit,
-        Pause,
-        FocusLoss,
-        Rebuild,
-    }
-
     [Fact]
     public void NoStepOfASaveOrAFlushRunsInAFrameTheWriterRunsThemAll()
     {
@@ -72,7 +64,12 @@ public sealed class BackgroundFlushTests
             Game.Wallet.AddCoin(7);
             Assert.Equal(1, writer.Waiting);
 
-            Leave(host, leaving);
+            host.Leave(leaving);
+
+            if (leaving == Leaving.Rebuild)
+            {
+                Assert.Equal(12, Game.Wallet.GetCoin());
+            }
 
             Assert.Equal(12, host.Saved("ply.dat.bak").Coin);
             Assert.Equal(host.SavedText(), host.SavedText("ply.dat.bak"));
@@ -179,27 +176,5 @@ public sealed class BackgroundFlushTests
         writer.RunWaiting();
         host.Step();
         return (host, files!, writer);
-    }
-
-    private static void Leave(HeadlessHost host, Leaving leaving)
-    {
-        switch (leaving)
-        {
-            case Leaving.Quit:
-                host.Quit();
-                break;
-            case Leaving.Pause:
-                host.Pause(true);
-                break;
-            case Leaving.FocusLoss:
-                host.Focus(false);
-                break;
-            case Leaving.Rebuild:
-                host.World.RequestRebuild();
-                host.Step();
-                host.Step();
-                Assert.Equal(12, Game.Wallet.GetCoin());
-                break;
-        }
     }
 }

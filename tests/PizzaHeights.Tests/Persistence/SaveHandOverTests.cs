@@ -52,13 +52,6 @@ public sealed class SaveHandOverTests
         }
     }
 
-    public enum Leaving
-    {
-        Quit,
-        Pause,
-        FocusLoss,
-    }
-
     public static TheoryData<Leaving> Leavings => [Leaving.Quit, Leaving.Pause, Leaving.FocusLoss];
 
     [Theory]
@@ -72,18 +65,7 @@ public sealed class SaveHandOverTests
             Game.Wallet.AddCoin(5);
             Assert.Equal(1, writer.Waiting);
 
-            switch (leaving)
-            {
-                case Leaving.Quit:
-                    host.Quit();
-                    break;
-                case Leaving.Pause:
-                    host.Pause(true);
-                    break;
-                case Leaving.FocusLoss:
-                    host.Focus(false);
-                    break;
-            }
+            host.Leave(leaving);
 
             Assert.Equal(0, writer.Waiting);
             Assert.Equal(9, host.Saved().Coin);
