@@ -50,6 +50,24 @@ public sealed record DesktopRun(int ExitCode, string Output, string Errors)
         return new RunningGame(start);
     }
 
+    /// <summary>
+    /// Launches the game with Ctrl+C's signal at its default, as a terminal's foreground job has it: a runner
+    /// started in the background ignores SIGINT, every child inherits that, and the game rightly keeps it.
+    /// </summary>
+    public static RunningGame LaunchInTheForeground(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = StartInfo(Exe, args, null, ArtCache);
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, "--default-signal=INT");
+        start.FileName = "env";
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return new RunningGame(start);
+    }
+
     private static DesktopRun Run(string assembly, string[] args, string? folder, string cacheFolder, (string Name, string Value)? variable = null)
     {
         using var game = new RunningGame(StartInfo(assembly, args, folder, cacheFolder, variable));

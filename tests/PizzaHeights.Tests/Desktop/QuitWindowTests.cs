@@ -44,7 +44,7 @@ public sealed class QuitWindowTests : IDisposable
     {
         var data = Path.Combine(folder.FullName, "data");
         using var display = new VirtualDisplay();
-        using var game = DesktopRun.Launch(display.Environment, "--data-dir", data);
+        using var game = DesktopRun.LaunchInTheForeground(display.Environment, "--data-dir", data);
         Xdotool.WindowOf(display, game.Id);
 
         game.Signal(signal);
