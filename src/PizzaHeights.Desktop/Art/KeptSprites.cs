@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
@@ -13,6 +14,7 @@ namespace PizzaHeights.Desktop.Art;
 public sealed class KeptSprites : IDisposable
 {
     private readonly FileStream file;
+    private readonly SafeFileHandle handle;
     private readonly IReadOnlyList<SpriteEntry> entries;
     private readonly long[] offsets;
     private readonly ulong[] checksums;
@@ -21,6 +23,7 @@ public sealed class KeptSprites : IDisposable
     private KeptSprites(FileStream file, IReadOnlyList<SpriteEntry> entries, long[] offsets, ulong[] checksums, Rectangle?[] opaque)
     {
         this.file = file;
+        handle = file.SafeFileHandle;
         this.entries = entries;
         this.offsets = offsets;
         this.checksums = checksums;
@@ -45,7 +48,7 @@ public sealed class KeptSprites : IDisposable
         {
             for (var done = 0; done < chain.Length;)
             {
-                var read = RandomAccess.Read(file.SafeFileHandle, chain[done..], offsets[sprite] + done);
+                var read = RandomAccess.Read(handle, chain[done..], offsets[sprite] + done);
                 if (read == 0)
                 {
                     damage = $"it ends inside the pictures of {Name(sprite)}";

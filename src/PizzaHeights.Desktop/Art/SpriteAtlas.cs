@@ -13,8 +13,8 @@ namespace PizzaHeights.Desktop.Art;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    private readonly Dictionary<(string Sprite, string Pose), Texture2D> textures = [];
-    private readonly Dictionary<uint, Rectangle> opaque = [];
+    private readonly Dictionary<(string Sprite, string Pose), Texture2D> textures;
+    private readonly Dictionary<uint, Rectangle> opaque;
     private readonly Dictionary<(string Sprite, string Pose), int> unread = [];
     private readonly ILog log;
     private readonly IReadOnlyList<SpriteRecipe> recipes;
@@ -22,10 +22,13 @@ public sealed class SpriteAtlas : IDisposable
     private PixelBuffer? buffer;
     private bool damageSaid;
 
+    /// <remarks>A sprite first drawn in a steady frame of play must allocate nothing, so the tables never grow.</remarks>
     private SpriteAtlas(ILog log, IReadOnlyList<SpriteRecipe> recipes)
     {
         this.log = log;
         this.recipes = recipes;
+        textures = new(recipes.Count);
+        opaque = new(recipes.Count);
     }
 
     /// <summary>The window icon's RGBA pixels, top row first.</summary>
