@@ -8,8 +8,8 @@ using PizzaHeights.Headless;
 namespace PizzaHeights.Bench.Desktop;
 
 /// <summary>
-/// The desktop start's own work that needs no window, on the sizes the game really has: reading the kept
-/// art back (every sprite's mip chain, checked against its checksum), making the mip chains of freshly
+/// The desktop start's own work that needs no window, on the sizes the game really has: opening the kept art
+/// (its header and index) and reading it all back (every sprite's mip chain, checked against its checksum), making the mip chains of freshly
 /// painted art, encoding the 1080 x 1920 screenshot, and composing the sounds where a sound device exists.
 /// </summary>
 [MemoryDiagnoser]
@@ -37,7 +37,7 @@ public class DesktopStartUpBenchmarks
             {
                 var chain = buffer.AsSpan(0, entry.Bytes);
                 FlatArt(chain, entry.Width * SpriteEntry.Channels);
-                writer.Append(chain);
+                writer.Append(chain, OpaqueTexels.Inner(chain, entry.Width, entry.Height));
             }
 
             writer.Commit();
@@ -50,8 +50,25 @@ public class DesktopStartUpBenchmarks
     [GlobalCleanup]
     public void CleanUp() => Directory.Delete(folder, recursive: true);
 
+    [Benchmark(Description = "open the kept art: its header and index")]
+    public bool OpenKeptArt()
+    {
+        using var sprites = cache.Open(out _);
+        return sprites is not null;
+    }
+
     [Benchmark(Description = "read the kept art back, every sprite checked")]
-    public bool ReadKeptArt() => cache.TryRead(buffer, (_, _) => { }, out _);
+    public bool ReadKeptArt()
+    {
+        using var sprites = cache.Open(out _)!;
+        var whole = true;
+        for (var sprite = 0; sprite < entries.Count; sprite++)
+        {
+            whole &= sprites.TryRead(sprite, buffer.AsSpan(0, entries[sprite].Bytes), out _);
+        }
+
+        return whole;
+    }
 
     [Benchmark(Description = "mip chains of every freshly painted sprite")]
     public void BuildMipChains()

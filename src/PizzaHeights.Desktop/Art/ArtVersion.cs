@@ -12,7 +12,7 @@ namespace PizzaHeights.Desktop.Art;
 public static class ArtVersion
 {
     /// <summary>Raised whenever the kept file's layout changes.</summary>
-    private const int FileLayout = 1;
+    private const int FileLayout = 2;
 
     public static byte[] Key(IEnumerable<SpriteEntry> entries)
     {

@@ -1,14 +1,10 @@
-using PizzaHeights.Desktop.Rendering;
-using Raylib_cs;
-
 namespace PizzaHeights.Desktop.Art;
 
 /// <summary>
 /// What the art's load needs and the window does not, made on a worker while the window opens: the
-/// recipes, the kept file's key, and the box of opaque texels of each kept sprite (see
-/// <see cref="OpaqueTexels"/>), found by reading the kept art once here. The window's thread then reads
-/// it again from the system's cache and uploads it, checking its checksum anew, so the 27 MB are never
-/// held whole.
+/// recipes, the kept file's key, and the kept file's header and index (each sprite's checksum and box of
+/// opaque texels, see <see cref="KeptSprites"/>). The pictures themselves are read on the window's thread
+/// as each sprite is first drawn.
 /// </summary>
 public sealed class KeptArt
 {
@@ -24,8 +20,8 @@ public sealed class KeptArt
     /// <summary>Where the art is kept, or null where it is not kept between starts.</summary>
     public SpriteCacheFile? Cache { get; }
 
-    /// <summary>Each kept sprite's box of opaque texels, or null where the kept art cannot be used and is painted.</summary>
-    public Rectangle?[]? Opaque { get; private set; }
+    /// <summary>The kept sprites, or null where the kept art cannot be used and is painted.</summary>
+    public KeptSprites? Sprites { get; private set; }
 
     /// <summary>Why the kept art could not be used although it was there, or null.</summary>
     public string? Damage { get; private set; }
@@ -46,13 +42,7 @@ public sealed class KeptArt
         }
 
         SpriteCacheWriter.RemoveLeftovers(cache.Path);
-        var opaque = new Rectangle?[recipes.Count];
-        using var buffer = new PixelBuffer(kept.LargestChain);
-        if (cache.TryRead(buffer.Span, (index, chain) => opaque[index] = OpaqueTexels.Inner(chain, recipes[index].Width, recipes[index].Height), out var damage))
-        {
-            kept.Opaque = opaque;
-        }
-
+        kept.Sprites = cache.Open(out var damage);
         kept.Damage = damage;
         return kept;
     }

@@ -1,18 +1,25 @@
 using System.IO.Hashing;
 using System.Text;
 using PizzaHeights.Platform.Logging;
+using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
 /// <summary>
 /// The painted art kept between starts, so a start loads it instead of painting it again. The file holds
 /// a header (what it is, the art's key, the sprites with their sizes), every sprite's mip chain in the
-/// catalogue's order, and a checksum of those pictures. A file of another key, a cut or damaged one, or
-/// none at all is simply not used: the art is painted again and the file written anew.
+/// catalogue's order, then an index (each sprite's checksum and its box of opaque texels) and the
+/// checksum of that index. A start reads only the header and the index; each sprite's pictures are read,
+/// and checked against their own checksum, when the sprite is first drawn (see <see cref="KeptSprites"/>).
+/// A file of another key, a cut or damaged one, or none at all is simply not used: the art is painted
+/// again and the file written anew.
 /// </summary>
 public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<SpriteEntry> entries)
 {
     public const string FileName = "sprites.cache";
+
+    /// <summary>One sprite's place in the index: its checksum, then its opaque box's left, top, width and height.</summary>
+    internal const int IndexEntryBytes = sizeof(ulong) + (4 * sizeof(int));
 
     /// <summary>What the file starts with; the art's key follows it.</summary>
     public static ReadOnlySpan<byte> Magic => "PHSPRITE"u8;
@@ -23,31 +30,41 @@ public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<Sprit
 
     internal IReadOnlyList<SpriteEntry> Entries { get; } = entries;
 
+    /// <summary>The bytes of the index and of its checksum, at the file's end.</summary>
+    internal long IndexBytes => ((long)Entries.Count * IndexEntryBytes) + sizeof(ulong);
+
     public static SpriteCacheFile In(string folder, IReadOnlyList<SpriteEntry> entries) =>
         new(System.IO.Path.Combine(folder, FileName), ArtVersion.Key(entries), entries);
 
     /// <summary>
-    /// Hands each sprite's mip chain, read into <paramref name="buffer"/>, to <paramref name="take"/>, in
-    /// the catalogue's order. False where the file cannot be used; <paramref name="damage"/> then says why
-    /// when the file is damaged, and is null when it is only missing or kept for another version of the art.
-    /// The checksum is checked once every chain is read: on false, discard what was taken.
+    /// The kept sprites, their pictures still on the disk, where the file's header is this art's and its
+    /// index is whole; null where the file cannot be used. <paramref name="damage"/> then says why when the
+    /// file is damaged, and is null when it is only missing or kept for another version of the art.
     /// </summary>
-    public bool TryRead(Span<byte> buffer, Action<int, ReadOnlySpan<byte>> take, out string? damage)
+    public KeptSprites? Open(out string? damage)
     {
         damage = null;
+        FileStream? file = null;
         try
         {
-            using var file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 4096, FileOptions.SequentialScan);
-            return ReadFrom(file, buffer, take, out damage);
+            file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 4096);
+            var sprites = ReadIndex(file, out damage);
+            if (sprites is null)
+            {
+                file.Dispose();
+            }
+
+            return sprites;
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
-            return false;
+            return null;
         }
         catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or FormatException)
         {
+            file?.Dispose();
             damage = unreadable.Message;
-            return false;
+            return null;
         }
     }
 
@@ -67,29 +84,48 @@ public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<Sprit
         }
     }
 
-    private bool ReadFrom(FileStream file, Span<byte> buffer, Action<int, ReadOnlySpan<byte>> take, out string? damage)
+    internal static void WriteIndexEntry(BinaryWriter writer, ulong checksum, Rectangle? opaque)
+    {
+        var box = opaque ?? default;
+        writer.Write(checksum);
+        writer.Write((int)box.X);
+        writer.Write((int)box.Y);
+        writer.Write((int)box.Width);
+        writer.Write((int)box.Height);
+    }
+
+    private KeptSprites? ReadIndex(FileStream file, out string? damage)
     {
         damage = null;
         using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
         if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic))
         {
             damage = "it is not a file of painted art";
-            return false;
+            return null;
         }
 
         if (!reader.ReadBytes(Key.Length).AsSpan().SequenceEqual(Key) || !HoldsTheseSprites(reader))
         {
-            return false;
+            return null;
         }
 
-        var expected = file.Position + Entries.Sum(entry => (long)entry.Bytes) + sizeof(ulong);
+        var pictures = file.Position;
+        var expected = pictures + Entries.Sum(entry => (long)entry.Bytes) + IndexBytes;
         if (file.Length != expected)
         {
             damage = $"it holds {file.Length} bytes instead of {expected}";
-            return false;
+            return null;
         }
 
-        return ReadPictures(file, reader, buffer, take, out damage);
+        file.Position = expected - IndexBytes;
+        var index = reader.ReadBytes((int)(IndexBytes - sizeof(ulong)));
+        if (reader.ReadUInt64() != XxHash3.HashToUInt64(index))
+        {
+            damage = "its index does not match its checksum";
+            return null;
+        }
+
+        return KeptSprites.From(file, Entries, pictures, index);
     }
 
     private bool HoldsTheseSprites(BinaryReader reader)
@@ -105,27 +141,6 @@ public sealed class SpriteCacheFile(string path, byte[] key, IReadOnlyList<Sprit
             {
                 return false;
             }
-        }
-
-        return true;
-    }
-
-    private bool ReadPictures(FileStream file, BinaryReader reader, Span<byte> buffer, Action<int, ReadOnlySpan<byte>> take, out string? damage)
-    {
-        damage = null;
-        var checksum = new XxHash3();
-        for (var index = 0; index < Entries.Count; index++)
-        {
-            var chain = buffer[..Entries[index].Bytes];
-            file.ReadExactly(chain);
-            checksum.Append(chain);
-            take(index, chain);
-        }
-
-        if (reader.ReadUInt64() != checksum.GetCurrentHashAsUInt64())
-        {
-            damage = "its pictures do not match their checksum";
-            return false;
         }
 
         return true;

@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using PizzaHeights.Platform.Logging;
+using Raylib_cs;
 
 namespace PizzaHeights.Desktop.Art;
 
@@ -14,7 +15,7 @@ public sealed class SpriteCacheWriter : IDisposable
     private readonly SpriteCacheFile cache;
     private readonly ILog log;
     private readonly string partial;
-    private readonly XxHash3 checksum = new();
+    private readonly MemoryStream index = new();
     private FileStream? file;
 
     internal SpriteCacheWriter(SpriteCacheFile cache, ILog log)
@@ -32,7 +33,8 @@ public sealed class SpriteCacheWriter : IDisposable
         }
     }
 
-    public void Append(ReadOnlySpan<byte> chain)
+    /// <summary>The next sprite's mip chain, with the box of opaque texels found in it.</summary>
+    public void Append(ReadOnlySpan<byte> chain, Rectangle? opaque)
     {
         if (file is null)
         {
@@ -42,7 +44,8 @@ public sealed class SpriteCacheWriter : IDisposable
         try
         {
             file.Write(chain);
-            checksum.Append(chain);
+            using var entry = new BinaryWriter(index, System.Text.Encoding.UTF8, leaveOpen: true);
+            SpriteCacheFile.WriteIndexEntry(entry, XxHash3.HashToUInt64(chain), opaque);
         }
         catch (Exception failed) when (IsDiskTrouble(failed))
         {
@@ -60,7 +63,13 @@ public sealed class SpriteCacheWriter : IDisposable
 
         try
         {
-            file.Write(BitConverter.GetBytes(checksum.GetCurrentHashAsUInt64()));
+            var entries = index.GetBuffer().AsSpan(0, (int)index.Length);
+            using (var trailer = new BinaryWriter(file, System.Text.Encoding.UTF8, leaveOpen: true))
+            {
+                trailer.Write(entries);
+                trailer.Write(XxHash3.HashToUInt64(entries));
+            }
+
             file.Flush(flushToDisk: true);
             file.Dispose();
             file = null;
@@ -74,6 +83,7 @@ public sealed class SpriteCacheWriter : IDisposable
 
     public void Dispose()
     {
+        index.Dispose();
         if (file is not null)
         {
             Abandon();

@@ -12,7 +12,8 @@ public static class WindowIcon
     private const int Size = 128;
     private const float FloorHeight = 20f;
 
-    public static SpriteRecipe Recipe => new("window-icon", Size, Size, Paint);
+    /// <summary>One recipe, made once: the art asks whether a sprite is the icon at every upload.</summary>
+    public static SpriteRecipe Recipe { get; } = new("window-icon", Size, Size, Paint);
 
     /// <summary>The same icon painted at <paramref name="size"/> pixels, for the packages' icon files.</summary>
     public static SpriteRecipe At(int size) => new($"window-icon-{size}", size, size, () =>

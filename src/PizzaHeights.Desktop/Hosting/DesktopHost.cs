@@ -47,8 +47,9 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
 
     private void RunWindow()
     {
-        // The letters, the kept art, the authored values and the world need no window: they are made, read
-        // and built on workers while it opens, and the world is handed to this thread, the window's, once it is.
+        // The letters, the kept art, the authored values, the window's stored place, the audio device and the
+        // world need no window: they are made, read, opened and built on workers while it opens, and handed to
+        // this thread, the window's, once it is.
         GameWindow.QuietLog();
         StartTimes.Mark("Raylib's library loaded");
         var letters = Task.Run(() =>
@@ -69,9 +70,30 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             StartTimes.Mark("the kept art read");
             return kept;
         });
+        var sound = Task.Run(() => RaylibAudioOutput.Open(log));
+        var remembered = Task.Run(() => new WindowMemory(new DiskFileSystem(dataDirectory), log));
         var window = new RaylibWindowSystem();
-        var memory = new WindowMemory(new DiskFileSystem(dataDirectory), log);
         StartTimes.Mark("the workers started");
+        try
+        {
+            OpenWindow(window, letters, keptArt, built, remembered, sound, audio);
+        }
+        finally
+        {
+            // Where the start ended before the frames, the device opened beside the window is closed all the same.
+            sound.GetAwaiter().GetResult().Dispose();
+        }
+    }
+
+    private void OpenWindow(
+        RaylibWindowSystem window,
+        Task<FontPicture?> letters,
+        Task<KeptArt> keptArt,
+        Task<(World World, GameProcess.Token Process)> built,
+        Task<WindowMemory> remembered,
+        Task<RaylibAudioOutput> sound,
+        LaterAudioOutput audio)
+    {
         GameWindow.Open();
         StartTimes.Mark("the hidden window");
         try
@@ -83,11 +105,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             }
 
             StartTimes.Mark("the authored values' check waited for");
+            var memory = remembered.GetAwaiter().GetResult();
             memory.Restore(window);
             StartTimes.Mark("the window's place");
             try
             {
-                RunGame(letters.GetAwaiter().GetResult(), keptArt, built, audio);
+                RunGame(letters.GetAwaiter().GetResult(), keptArt, built, sound, audio);
             }
             finally
             {
@@ -101,13 +124,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         }
     }
 
-    private void RunGame(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput audio)
+    private void RunGame(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, Task<RaylibAudioOutput> sound, LaterAudioOutput audio)
     {
         Exception? stopped;
         FrameOutput output;
         using (letters)
         {
-            (stopped, output) = Play(letters, keptArt, built, audio);
+            (stopped, output) = Play(letters, keptArt, built, sound, audio);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
@@ -128,7 +151,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, LaterAudioOutput later)
+    private (Exception? Stopped, FrameOutput Output) Play(
+        FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, Task<RaylibAudioOutput> sound, LaterAudioOutput later)
     {
         StartTimes.Mark("the letters waited for");
         var kept = keptArt.GetAwaiter().GetResult();
@@ -138,8 +162,8 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         WindowIcon.Apply(art.Icon);
         using var sink = RaylibDrawSink.Load(log, letters);
         StartTimes.Mark("the icon and the font");
-        using var audio = RaylibAudioOutput.Open(log);
-        StartTimes.Mark("the audio device and the sounds");
+        using var audio = sound.GetAwaiter().GetResult();
+        StartTimes.Mark("the audio device and the sounds waited for");
         var (world, process) = built.GetAwaiter().GetResult();
         StartTimes.Mark("the world waited for");
         GameProcess.Continue(process);

@@ -25,6 +25,7 @@ public static class GameWindow
     /// </summary>
     public static void Open()
     {
+        NoComposeTable.Apply();
         if (GlfwStart.Problem() is { } problem)
         {
             throw new WindowNotOpenedException(problem);

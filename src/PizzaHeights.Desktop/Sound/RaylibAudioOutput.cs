@@ -13,6 +13,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<string, Raylib_cs.Sound> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoopTrack> loops = new(StringComparer.Ordinal);
     private readonly bool ready;
+    private bool closed;
 
     private RaylibAudioOutput(bool ready)
     {
@@ -35,6 +36,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>
+    /// The device and the sounds need no window: they are opened on a worker while the window opens. Every
+    /// later call comes from the window's thread, once this has returned.
+    /// </summary>
     public static RaylibAudioOutput Open(ILog log)
     {
         AlsaErrors.Quiet();
@@ -76,8 +81,15 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>Once only: the host closes the device both after the frames and where the start ended before them.</summary>
     public void Dispose()
     {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
         foreach (var sound in effects.Values)
         {
             Raylib.UnloadSound(sound);

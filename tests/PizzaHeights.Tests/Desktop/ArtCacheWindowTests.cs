@@ -42,6 +42,46 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
         Assert.Equal(painted.Kept, File.ReadAllBytes(Path.Combine(cache, SpriteCacheFile.FileName)));
     }
 
+    /// <summary>
+    /// Every picture garbled and the index left whole: the file opens, and each sprite is refused as it is
+    /// read, so what is drawn is what painting gives, never a damaged picture.
+    /// </summary>
+    [DisplayFact]
+    public void Kept_pictures_that_fail_their_checksums_are_painted_instead_and_the_next_start_keeps_the_art_anew()
+    {
+        var kept = painted.Kept.ToArray();
+        for (var at = 4096; at < kept.Length - 4096; at += 997)
+        {
+            kept[at] ^= 0x5A;
+        }
+
+        var cache = CacheHolding(kept);
+        var keptFile = Path.Combine(cache, SpriteCacheFile.FileName);
+
+        var picture = Run(cache, out var run);
+
+        Assert.Equal(painted.Picture, picture);
+        Assert.Single(run.Output.Split('\n'), line => line.StartsWith($"Art: the painted art kept in {keptFile} is damaged (the pictures of ", StringComparison.Ordinal));
+        Assert.False(File.Exists(keptFile));
+        Run(cache, out _);
+        Assert.Equal(painted.Kept, File.ReadAllBytes(keptFile));
+    }
+
+    /// <summary>The research panel, opened in the second frame, draws sprites the first frame did not ask for.</summary>
+    [DisplayFact]
+    public void Sprites_first_drawn_after_the_first_frame_are_read_before_they_are_drawn()
+    {
+        string[] play = ["--frames", "4", "--click", "Canvas/BottomBar/Research"];
+        var keptCache = CacheHolding(painted.Kept);
+
+        var fromKept = Run(keptCache, out var run, play);
+        var fromPainted = Run(Path.Combine(folder.FullName, "painted-now"), out _, play);
+
+        Assert.Equal(fromPainted, fromKept);
+        Assert.NotEqual(painted.Picture, fromKept);
+        Assert.DoesNotContain("Art:", run.Output, StringComparison.Ordinal);
+    }
+
     [DisplayFact]
     public void A_cache_folder_that_cannot_be_written_still_gives_the_game_and_its_picture()
     {
@@ -87,7 +127,7 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
         return cache;
     }
 
-    private byte[] Run(string cache, out DesktopRun run) => PaintedOnce.Run(folder.FullName, cache, out run);
+    private byte[] Run(string cache, out DesktopRun run, params string[] play) => PaintedOnce.Run(folder.FullName, cache, out run, play);
 
     /// <summary>The picture of a run that painted the art into an empty cache folder, and the file it kept.</summary>
     public sealed class PaintedOnce : IDisposable
@@ -113,11 +153,12 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
 
         public string Output { get; } = "";
 
-        public static byte[] Run(string folder, string cache, out DesktopRun run)
+        /// <param name="play">The frames and the clicks of the run; two frames where none are given.</param>
+        public static byte[] Run(string folder, string cache, out DesktopRun run, params string[] play)
         {
             var data = Path.Combine(folder, $"data-{Guid.NewGuid():N}");
             var shot = Path.Combine(folder, $"shot-{Guid.NewGuid():N}.png");
-            run = DesktopRun.WithArtCache(cache, "--data-dir", data, "--frames", "2", "--screenshot", shot);
+            run = DesktopRun.WithArtCache(cache, ["--data-dir", data, .. play.Length == 0 ? ["--frames", "2"] : play, "--screenshot", shot]);
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
             return PngPixels.Read(File.ReadAllBytes(shot)).Rgba;
         }

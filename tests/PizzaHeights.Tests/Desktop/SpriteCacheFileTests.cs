@@ -1,4 +1,5 @@
 using PizzaHeights.Desktop.Art;
+using PizzaHeights.Desktop.Rendering;
 using PizzaHeights.Headless;
 
 namespace PizzaHeights.Tests.Desktop;
@@ -8,19 +9,22 @@ public sealed class SpriteCacheFileTests : IDisposable
     /// <summary>The magic, the key and the number of sprites; the first sprite's name follows.</summary>
     private const int HeaderBeforeNames = 8 + 16 + 4;
 
-    private static readonly SpriteEntry[] Entries = [new("coin", "", 3, 2), new("chef", "Walk", 5, 5)];
+    /// <summary>At the file's end: a checksum and an opaque box (four numbers) a sprite, then the checksum of those.</summary>
+    private const int IndexBytes = (3 * (8 + 16)) + 8;
+
+    private static readonly SpriteEntry[] Entries = [new("coin", "", 3, 2), new("chef", "Walk", 9, 7), new("sign", "", 6, 6)];
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pizza-heights-sprite-cache-");
     private readonly CapturedLog log = new();
 
-    public static TheoryData<string> Damages => ["truncated", "empty", "garbage", "a broken sprite name", "a changed pixel", "a longer file"];
+    public static TheoryData<string> Damages => ["truncated", "empty", "garbage", "a broken sprite name", "a changed index", "a longer file"];
 
     public static TheoryData<string> OtherArt => ["another key", "other sprites"];
 
     private SpriteCacheFile Cache => SpriteCacheFile.In(folder.FullName, Entries);
 
     [Fact]
-    public void Kept_art_reads_back_sprite_by_sprite_in_the_catalogue_order()
+    public void Kept_art_reads_back_sprite_by_sprite_with_the_opaque_boxes_found_when_it_was_painted()
     {
         var chains = Chains(seed: 1);
         Write(Cache, chains);
@@ -30,8 +34,31 @@ public sealed class SpriteCacheFileTests : IDisposable
         Assert.True(used);
         Assert.Null(damage);
         Assert.Equal(chains, read);
+        using var sprites = Cache.Open(out _)!;
+        var boxes = Entries.Select((entry, at) => OpaqueTexels.Inner(chains[at], entry.Width, entry.Height)).ToList();
+        Assert.Equal(boxes, Entries.Select((_, at) => sprites.Opaque(at)));
+        Assert.Equal([false, true, true], boxes.Select(box => box is not null));
         Assert.Empty(log.Lines);
         Assert.Single(folder.GetFiles());
+    }
+
+    /// <summary>The index is whole, so the file opens: only the damaged sprite is refused, and only when it is read.</summary>
+    [Fact]
+    public void A_changed_pixel_is_found_in_its_own_sprite_as_it_is_read_and_the_others_still_read()
+    {
+        var chains = Chains(seed: 8);
+        Write(Cache, chains);
+        var bytes = File.ReadAllBytes(Cache.Path);
+        var secondSpritesLastByte = bytes.Length - IndexBytes - Entries[2].Bytes - 1;
+        File.WriteAllBytes(Cache.Path, Changed(bytes, secondSpritesLastByte));
+
+        using var sprites = Cache.Open(out var opened);
+        Assert.NotNull(sprites);
+        Assert.Null(opened);
+        var read = Entries.Select((entry, at) => (Whole: sprites.TryRead(at, new byte[entry.Bytes], out var damage), Damage: damage)).ToList();
+
+        Assert.Equal([true, false, true], read.Select(sprite => sprite.Whole));
+        Assert.Equal("the pictures of chef/Walk do not match their checksum", read[1].Damage);
     }
 
     [Theory]
@@ -46,7 +73,7 @@ public sealed class SpriteCacheFileTests : IDisposable
             "empty" => [],
             "garbage" => [.. Enumerable.Range(0, bytes.Length).Select(at => (byte)(at * 31))],
             "a broken sprite name" => [.. bytes[..HeaderBeforeNames], .. Enumerable.Repeat((byte)0xFF, 6), .. bytes[(HeaderBeforeNames + 6)..]],
-            "a changed pixel" => Changed(bytes, bytes.Length - 40),
+            "a changed index" => Changed(bytes, bytes.Length - 20),
             _ => [.. bytes, 0],
         });
 
@@ -103,7 +130,7 @@ public sealed class SpriteCacheFileTests : IDisposable
 
         using (var writer = Cache.StartWriting(log))
         {
-            writer.Append(Chains(seed: 6)[0]);
+            writer.Append(Chains(seed: 6)[0], null);
         }
 
         Assert.Equal(chains, Read(Cache).Chains);
@@ -148,6 +175,7 @@ public sealed class SpriteCacheFileTests : IDisposable
         return copy;
     }
 
+    /// <summary>Noise, the picture of each sprite opaque in its middle, as walls and cards are.</summary>
     private static List<byte[]> Chains(int seed)
     {
         var random = new Random(seed);
@@ -155,16 +183,25 @@ public sealed class SpriteCacheFileTests : IDisposable
         {
             var chain = new byte[entry.Bytes];
             random.NextBytes(chain);
+            for (var y = 1; y < entry.Height - 1; y++)
+            {
+                for (var x = 1; x < entry.Width - 1; x++)
+                {
+                    chain[(((y * entry.Width) + x) * SpriteEntry.Channels) + 3] = 255;
+                }
+            }
+
             return chain;
         })];
     }
 
-    private void Write(SpriteCacheFile cache, IEnumerable<byte[]> chains)
+    /// <summary>Each chain is the picture of the entry in its place, as the catalogue's art is.</summary>
+    private void Write(SpriteCacheFile cache, List<byte[]> chains)
     {
         using var writer = cache.StartWriting(log);
-        foreach (var chain in chains)
+        foreach (var (chain, entry) in chains.Zip(Entries))
         {
-            writer.Append(chain);
+            writer.Append(chain, OpaqueTexels.Inner(chain, entry.Width, entry.Height));
         }
 
         writer.Commit();
@@ -172,9 +209,15 @@ public sealed class SpriteCacheFileTests : IDisposable
 
     private static (bool Used, string? Damage, List<byte[]> Chains) Read(SpriteCacheFile cache)
     {
+        using var sprites = cache.Open(out var damage);
         var read = new List<byte[]>();
-        var buffer = new byte[Entries.Max(entry => entry.Bytes)];
-        var used = cache.TryRead(buffer, (_, chain) => read.Add(chain.ToArray()), out var damage);
-        return (used, damage, read);
+        for (var sprite = 0; sprite < (sprites?.Count ?? 0); sprite++)
+        {
+            var chain = new byte[Entries[sprite].Bytes];
+            Assert.True(sprites!.TryRead(sprite, chain, out var broken), broken);
+            read.Add(chain);
+        }
+
+        return (sprites is not null, damage, read);
     }
 }
