@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaHeights.Engine.Routines;
 
 namespace PizzaHeights.Engine;
 
@@ -20,11 +21,18 @@ public sealed class GameObject : ILifetime
     private Vector2 localPosition;
     private float localRotation;
 
+    // The walk that carries the object: while it does, the object's local position is the walk's, so
+    // the walk's step need not write it here (see WalkWait).
+    private WalkWait? walk;
+
     internal GameObject(World world, string name, GameObject? parent, bool activeSelf)
     {
         World = world;
         Name = name;
         ActiveSelf = activeSelf;
+
+        // A child's place is kept from its parent's, so a parent with one is moved at each step of a walk.
+        parent?.LeaveWalk();
         parent?.children.Add(this);
         Parent = parent;
         activeInHierarchy = activeSelf && (parent is null || parent.activeInHierarchy);
@@ -62,9 +70,11 @@ public sealed class GameObject : ILifetime
 
     public Vector2 LocalPosition
     {
-        get => localPosition;
+        get => walk is { IsCarrying: true } ? walk.LocalPosition : localPosition;
         set
         {
+            // Put somewhere by hand, the object leaves the walk, which takes it up from here at its next step.
+            LeaveWalk();
             localPosition = value;
             Unplace();
         }
@@ -216,7 +226,54 @@ public sealed class GameObject : ILifetime
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        LeaveWalk();
         Parent?.children.Remove(this);
+    }
+
+    /// <summary>The walk takes the object over; one without children need not be written at each step.</summary>
+    internal bool CarryBy(WalkWait carrier)
+    {
+        if (walk != carrier)
+        {
+            LeaveWalk();
+        }
+
+        walk = carrier;
+        return children.Count == 0;
+    }
+
+    /// <summary>Where a walk that moves the object at each step puts it, staying with it.</summary>
+    internal void MoveBy(Vector2 local)
+    {
+        localPosition = local;
+        Unplace();
+    }
+
+    /// <summary>The walk lets go of the object where it left it.</summary>
+    internal void Release(WalkWait carrier, Vector2 local)
+    {
+        if (walk != carrier)
+        {
+            return;
+        }
+
+        walk = null;
+        localPosition = local;
+        placed = false;
+    }
+
+    /// <summary>Keeps where the walk has carried the object to, and tells the walk to take it up again.</summary>
+    private void LeaveWalk()
+    {
+        if (walk is null)
+        {
+            return;
+        }
+
+        localPosition = LocalPosition;
+        walk.Drop();
+        walk = null;
+        placed = false;
     }
 
     /// <summary>
@@ -243,20 +300,22 @@ public sealed class GameObject : ILifetime
     /// <summary>Works out the world place from the parent's, once after each change.</summary>
     private void Place()
     {
-        if (placed)
+        // A carried object moves without being told: its place is worked out at each read.
+        if (placed && walk is not { IsCarrying: true })
         {
             return;
         }
 
+        var local = LocalPosition;
         if (Parent is null)
         {
-            position = localPosition;
+            position = local;
             rotation = localRotation;
         }
         else
         {
             Parent.Place();
-            position = Parent.position + Rotate(localPosition, Parent.rotation);
+            position = Parent.position + Rotate(local, Parent.rotation);
             rotation = localRotation + Parent.rotation;
         }
 

@@ -76,6 +76,24 @@ public class WalkWaitTests
         Assert.Equal(stepped.ArrivedAt, walked.ArrivedAt);
     }
 
+    [Fact]
+    public void A_child_given_to_a_walker_on_the_way_goes_with_it()
+    {
+        var walker = new Walker(new Vector2(2f, 30f), 0f, Vector2.Zero, new Vector2(6f, 0f));
+        using var host = TestWorlds.Host(world => walker.Build(world, "walked", () => WalkOnce(new WalkWait(walker.Mover, Arrival) { Goal = walker.Goal, Speed = 1f }, walker)));
+        host.RunFor(1);
+        var badge = host.World.CreateObject("badge", walker.Mover);
+        badge.LocalPosition = new Vector2(0f, 1.5f);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            host.RunFor(0.5);
+            Assert.Equal(walker.Mover.Position + new Vector2(0f, 1.5f), badge.Position);
+        }
+
+        Assert.True(walker.Mover.Position.X > 4f, $"the walker stopped at {walker.Mover.Position}");
+    }
+
     /// <summary>
     /// Five routines in their start order: walks, one checked every frame and one waiting for game time.
     /// Whatever order the walks began in, those arriving in a frame resume in their place among the rest.

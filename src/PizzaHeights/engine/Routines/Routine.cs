@@ -35,7 +35,6 @@ public sealed class Routine : IOrdered
     {
         IsFinished = true;
         Condition = null;
-        Walk = null;
     }
 
     /// <summary>Runs the body up to its next wait; returns false when the routine has ended.</summary>

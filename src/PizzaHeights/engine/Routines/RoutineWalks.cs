@@ -2,7 +2,9 @@ namespace PizzaHeights.Engine.Routines;
 
 /// <summary>
 /// The routines that wait for a walk, in the order they began it. One pass a frame steps them all, and
-/// only those that arrive go on to the routines due in the frame.
+/// only those that arrive go on to the routines due in the frame. The pass looks at a walk and its
+/// routine only: a routine whose owner is destroyed is ended as it would resume, and the walk of a
+/// destroyed mover as it would step.
 /// </summary>
 internal sealed class RoutineWalks
 {
@@ -21,17 +23,22 @@ internal sealed class RoutineWalks
         for (var i = 0; i < walking.Count; i++)
         {
             var routine = walking[i];
-            if (routine.IsFinished || routine.Owner.IsDestroyed)
+            var walk = routine.Walk!;
+            var step = routine.IsFinished ? WalkStep.Ended : walk.Step(deltaSeconds);
+            if (step == WalkStep.Walking)
             {
-                routine.Finish();
+                walking[kept++] = routine;
+                continue;
             }
-            else if (routine.Walk!.Step(deltaSeconds))
+
+            walk.Release();
+            if (step == WalkStep.Arrived)
             {
                 due.Add(routine);
             }
             else
             {
-                walking[kept++] = routine;
+                routine.Finish();
             }
         }
 
@@ -42,5 +49,13 @@ internal sealed class RoutineWalks
 
     public int CountRunning() => RoutineLists.CountRunning(walking);
 
-    public void Clear() => walking.Clear();
+    public void Clear()
+    {
+        foreach (var routine in walking)
+        {
+            routine.Walk!.Release();
+        }
+
+        walking.Clear();
+    }
 }
