@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaHeights.Engine.Routines;
+using PizzaHeights.Engine.Widgets;
 
 namespace PizzaHeights.Engine;
 
@@ -24,6 +25,8 @@ public sealed class GameObject : ILifetime
     // The walk that carries the object: while it does, the object's local position is the walk's, so
     // the walk's step need not write it here (see WalkWait).
     private WalkWait? walk;
+    private (float Lowest, float Highest)? pointerBand;
+    private ChildBands? childBands;
 
     internal GameObject(World world, string name, GameObject? parent, bool activeSelf)
     {
@@ -34,6 +37,7 @@ public sealed class GameObject : ILifetime
         // A child's place is kept from its parent's, so a parent with one is moved at each step of a walk.
         parent?.LeaveWalk();
         parent?.children.Add(this);
+        parent?.ChildrenMoved();
         Parent = parent;
         activeInHierarchy = activeSelf && (parent is null || parent.activeInHierarchy);
     }
@@ -66,7 +70,24 @@ public sealed class GameObject : ILifetime
     /// point outside them, as it does over the floors of a tall tower the pointer is not on. Only for an
     /// object that does not turn. Null: its targets may lie anywhere.
     /// </summary>
-    public (float Lowest, float Highest)? PointerBand { get; set; }
+    public (float Lowest, float Highest)? PointerBand
+    {
+        get => pointerBand;
+        set
+        {
+            pointerBand = value;
+            Parent?.ChildrenMoved();
+        }
+    }
+
+    /// <summary>Counts the changes of the children's number, places and bands, after which the pointer's index of them is built again.</summary>
+    internal int ChildLayoutVersion { get; private set; }
+
+    /// <summary>The pointer's index of the children's bands, made the first time the walk asks for it.</summary>
+    internal ChildBands ChildBands => childBands ??= new ChildBands();
+
+    /// <summary>A walk carries the object: its local position changes without being set.</summary>
+    internal bool IsCarried => walk is { IsCarrying: true };
 
     public Vector2 LocalPosition
     {
@@ -77,6 +98,7 @@ public sealed class GameObject : ILifetime
             LeaveWalk();
             localPosition = value;
             Unplace();
+            Parent?.ChildrenMoved();
         }
     }
 
@@ -228,6 +250,7 @@ public sealed class GameObject : ILifetime
         IsDestroyed = true;
         LeaveWalk();
         Parent?.children.Remove(this);
+        Parent?.ChildrenMoved();
     }
 
     /// <summary>The walk takes the object over; one without children need not be written at each step.</summary>
@@ -239,6 +262,7 @@ public sealed class GameObject : ILifetime
         }
 
         walk = carrier;
+        Parent?.ChildrenMoved();
         return children.Count == 0;
     }
 
@@ -247,6 +271,7 @@ public sealed class GameObject : ILifetime
     {
         localPosition = local;
         Unplace();
+        Parent?.ChildrenMoved();
     }
 
     /// <summary>The walk lets go of the object where it left it.</summary>
@@ -260,6 +285,7 @@ public sealed class GameObject : ILifetime
         walk = null;
         localPosition = local;
         placed = false;
+        Parent?.ChildrenMoved();
     }
 
     /// <summary>Keeps where the walk has carried the object to, and tells the walk to take it up again.</summary>
@@ -274,6 +300,7 @@ public sealed class GameObject : ILifetime
         walk.Drop();
         walk = null;
         placed = false;
+        Parent?.ChildrenMoved();
     }
 
     /// <summary>
@@ -296,6 +323,8 @@ public sealed class GameObject : ILifetime
             }
         }
     }
+
+    private void ChildrenMoved() => ChildLayoutVersion++;
 
     /// <summary>Works out the world place from the parent's, once after each change.</summary>
     private void Place()

@@ -104,7 +104,8 @@ public static class PointerHits
     /// Index loops keep the walk, which runs every frame a pointer is present, free of allocations, and it
     /// passes over the subtrees that never held a button or a blocking surface, and those whose targets
     /// all lie above or below the point (<see cref="GameObject.PointerBand"/>: every floor but the one
-    /// under the pointer).
+    /// under the pointer); among the many children of a tall tower it looks only at those its index of
+    /// their bands names (<see cref="ChildBands"/>).
     /// </summary>
     private static void FindTopmost(GameObject node, Vector2 at, ref GameObject? topmost)
     {
@@ -119,12 +120,27 @@ public static class PointerHits
         }
 
         var children = node.Children;
+        if (children.Count >= ChildBands.Threshold && node.Rotation == 0f && node.ChildBands.Covers(node))
+        {
+            foreach (var i in node.ChildBands.At(at.Y - node.Position.Y, node.Position.Y))
+            {
+                FindTopmostUnder(children[i], at, ref topmost);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveSelf && children[i].MayHoldPointerTarget)
-            {
-                FindTopmost(children[i], at, ref topmost);
-            }
+            FindTopmostUnder(children[i], at, ref topmost);
+        }
+    }
+
+    private static void FindTopmostUnder(GameObject child, Vector2 at, ref GameObject? topmost)
+    {
+        if (child.ActiveSelf && child.MayHoldPointerTarget)
+        {
+            FindTopmost(child, at, ref topmost);
         }
     }
 
