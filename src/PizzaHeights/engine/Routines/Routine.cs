@@ -35,6 +35,7 @@ public sealed class Routine : IOrdered
     {
         IsFinished = true;
         Condition = null;
+        Walk?.End(this);
     }
 
     /// <summary>Runs the body up to its next wait; returns false when the routine has ended.</summary>

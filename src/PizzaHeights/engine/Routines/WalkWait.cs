@@ -12,89 +12,58 @@ namespace PizzaHeights.Engine.Routines;
 /// </summary>
 public sealed class WalkWait(GameObject mover, float arrivalDistance) : Wait
 {
-    // The walk keeps its own copy of every place a step reads and, while it carries a mover without
-    // children, the mover's local position too: a step then touches nothing but the walk. On a tall
-    // tower thousands walk in a frame, and reaching their objects, spread over the memory, cost a step
-    // several times what its arithmetic does.
-    private bool placesTaken;
-    private Vector2 position;
-    private Vector2 goalPosition;
-    private Vector2 parentPosition;
-    private float parentRotation;
+    private float speed;
+
+    // Where the walk's state lies while it walks: the scheduler keeps every walking one side by side.
+    private RoutineWalks? walks;
+    private int slot;
 
     public GameObject Mover { get; } = mover;
 
     public GameObject? Goal { get; set; }
 
-    /// <summary>World units a game second; read at every step.</summary>
-    public float Speed { get; set; }
+    /// <summary>World units a game second; a walk on the way takes a new speed from its next step.</summary>
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            speed = value;
+            walks?.SetSpeed(slot, value);
+        }
+    }
 
     /// <summary>Within this on each axis the mover has arrived.</summary>
     public float ArrivalDistance { get; } = arrivalDistance;
 
+    /// <summary>The routine that waits for the walk now.</summary>
+    internal Routine? Routine { get; private set; }
+
     /// <summary>The mover's local position is the walk's, not written to the mover at each step.</summary>
-    internal bool IsCarrying { get; private set; }
+    internal bool IsCarrying => walks is not null && walks.IsCarrying(slot);
 
-    internal Vector2 LocalPosition { get; private set; }
+    internal Vector2 LocalPosition => walks!.LocalPositionOf(slot);
 
-    internal void Begin() => placesTaken = false;
-
-    /// <summary>
-    /// One frame's step, worked out as the mover's own position would be: the step towards the goal from
-    /// where the mover stands, the local position that puts it there, and the place that local position
-    /// gives.
-    /// </summary>
-    internal WalkStep Step(float deltaSeconds)
+    internal void Begin(Routine routine, RoutineWalks list, int place)
     {
-        if (!placesTaken)
-        {
-            if (Mover.IsDestroyed)
-            {
-                return WalkStep.Ended;
-            }
-
-            TakePlaces();
-        }
-
-        var next = Motion.StepTowards(position, goalPosition, Speed * deltaSeconds);
-        LocalPosition = GameObject.Rotate(next - parentPosition, -parentRotation);
-        if (!IsCarrying)
-        {
-            Mover.MoveBy(LocalPosition);
-        }
-
-        position = parentPosition + GameObject.Rotate(LocalPosition, parentRotation);
-        var delta = Vector2.Abs(position - goalPosition);
-        return delta.X < ArrivalDistance && delta.Y < ArrivalDistance ? WalkStep.Arrived : WalkStep.Walking;
+        Routine = routine;
+        walks = list;
+        slot = place;
     }
 
-    /// <summary>The walk is over: the mover keeps the place it was carried to.</summary>
-    internal void Release()
-    {
-        if (placesTaken)
-        {
-            Mover.Release(this, LocalPosition);
-        }
+    internal void MovedTo(int place) => slot = place;
 
-        IsCarrying = false;
-        placesTaken = false;
+    internal void Left() => walks = null;
+
+    /// <summary>Its routine has finished: the walk goes no further.</summary>
+    internal void End(Routine routine)
+    {
+        if (Routine == routine)
+        {
+            walks?.End(slot);
+        }
     }
 
     /// <summary>The mover has left the walk; the next step takes it up from where it now is.</summary>
-    internal void Drop()
-    {
-        IsCarrying = false;
-        placesTaken = false;
-    }
-
-    private void TakePlaces()
-    {
-        position = Mover.Position;
-        goalPosition = Goal!.Position;
-        parentPosition = Mover.Parent?.Position ?? Vector2.Zero;
-        parentRotation = Mover.Parent?.Rotation ?? 0f;
-        LocalPosition = Mover.LocalPosition;
-        IsCarrying = Mover.CarryBy(this);
-        placesTaken = true;
-    }
+    internal void Drop() => walks?.Drop(slot);
 }
