@@ -281,7 +281,8 @@ public sealed class GameObject : ILifetime
         }
     }
 
-    private static Vector2 Rotate(Vector2 point, float degrees)
+    /// <summary>The one rotation every place is worked out with, so a walk that keeps its own places gets the same figures.</summary>
+    internal static Vector2 Rotate(Vector2 point, float degrees)
     {
         if (degrees == 0f)
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using PizzaHeights.Engine;
 using PizzaHeights.Engine.Routines;
 using PizzaHeights.Engine.Widgets;
@@ -21,13 +20,28 @@ public sealed class Chef : Behaviour
     public GameObject floorManager = null!;
     public GameObject chefsTable = null!;
     public GameObject? target;
-    public float speed = 1.5f;
     public float cookSpeed = 3f;
     public double perPizzaCount;
     public double pizza;
     public Kitchen? kitchen;
 
     private readonly GameSecondsWait cooking = new(0f);
+    private float walkSpeed = 1.5f;
+    private WalkWait? walk;
+
+    /// <summary>World units a second; a walk on the way takes a new speed from its next step.</summary>
+    public float speed
+    {
+        get => walkSpeed;
+        set
+        {
+            walkSpeed = value;
+            if (walk is not null)
+            {
+                walk.Speed = value;
+            }
+        }
+    }
 
     public void SetStat(int _cookTime, float _speed, double pizza)
     {
@@ -42,27 +56,19 @@ public sealed class Chef : Behaviour
         animator?.SetBool(second, false);
     }
 
-    public void ToMove(float deltaSeconds)
-    {
-        GameObject.Position = Motion.StepTowards(GameObject.Position, target!.Position, speed * deltaSeconds);
-        if (HasArrived())
-        {
-            isMoving = false;
-        }
-    }
-
     protected override void OnCreate()
     {
         kitchen = GameObject.GetComponentInParent<Kitchen>();
+        walk = new WalkWait(GameObject, ArrivalDistance) { Speed = walkSpeed };
         StartRoutine(WorkCycle());
     }
 
     /// <summary>
     /// Cook, carry and walk back as one endless routine: each step runs to its wait and the next step
     /// begins in the same frame the wait ends, so the batch lands the moment the chef reaches the
-    /// counter. The walk is a step a frame within the routine rather than a tick of the chef's own, so a
-    /// cooking chef costs a frame nothing: on a tall tower most of the chefs are cooking at any moment.
-    /// Reusing the cooking wait keeps a working chef from allocating anything.
+    /// counter. The walks are the scheduler's, a step a frame from the frame after they begin, so
+    /// neither a cooking chef nor a walking one costs a frame a resume of his routine: on a tall tower
+    /// thousands of chefs walk at once. Reusing the two waits keeps a working chef from allocating anything.
     /// </summary>
     private IEnumerator WorkCycle()
     {
@@ -71,23 +77,21 @@ public sealed class Chef : Behaviour
             yield return Cook();
             pizza = perPizzaCount;
             CarryPizza();
-            while (isMoving)
-            {
-                yield return null;
-                ToMove(World.Clock.DeltaSeconds);
-            }
-
+            yield return Walk();
             BackToWork();
-            while (isMoving)
-            {
-                yield return null;
-                ToMove(World.Clock.DeltaSeconds);
-            }
+            yield return Walk();
         }
+    }
+
+    private WalkWait Walk()
+    {
+        walk!.Goal = target;
+        return walk;
     }
 
     private GameSecondsWait Cook()
     {
+        isMoving = false;
         AnimatorControl("Cook", "Back");
         cooking.Duration = cookSpeed;
         return cooking;
@@ -107,11 +111,5 @@ public sealed class Chef : Behaviour
         isMoving = true;
         AnimatorControl("Back", "Carry");
         target = chefsTable;
-    }
-
-    private bool HasArrived()
-    {
-        var delta = Vector2.Abs(GameObject.Position - target!.Position);
-        return delta.X < ArrivalDistance && delta.Y < ArrivalDistance;
     }
 }

@@ -29,10 +29,13 @@ public sealed class Routine : IOrdered
 
     internal Func<bool>? Condition { get; private set; }
 
+    internal WalkWait? Walk { get; private set; }
+
     internal void Finish()
     {
         IsFinished = true;
         Condition = null;
+        Walk = null;
     }
 
     /// <summary>Runs the body up to its next wait; returns false when the routine has ended.</summary>
@@ -51,6 +54,7 @@ public sealed class Routine : IOrdered
     private void WaitFor(object? wait, FrameClock clock)
     {
         Condition = null;
+        Walk = null;
         switch (wait)
         {
             case GameSecondsWait game:
@@ -64,6 +68,10 @@ public sealed class Routine : IOrdered
             case ConditionWait condition:
                 Kind = WaitKind.Condition;
                 Condition = condition.Condition;
+                break;
+            case WalkWait walk:
+                Kind = WaitKind.Walk;
+                Walk = walk;
                 break;
             case Wait when ReferenceEquals(wait, Wait.EndOfFrame):
                 Kind = WaitKind.EndOfFrame;
@@ -80,6 +88,9 @@ public sealed class Routine : IOrdered
         WaitKind.RealTime => clock.RealSeconds >= ResumeAt,
         WaitKind.Condition => Condition!(),
         WaitKind.NextFrame => true,
+
+        // The walks' pass hands over only the walks that have arrived.
+        WaitKind.Walk => true,
         _ => false,
     };
 }

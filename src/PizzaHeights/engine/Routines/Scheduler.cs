@@ -13,6 +13,7 @@ public sealed class Scheduler(FrameClock clock)
 {
     private readonly RoutineTimeline gameTime = new();
     private readonly RoutineTimeline realTime = new();
+    private readonly RoutineWalks walks = new();
     private readonly List<Routine> dueOnTime = [];
     private readonly List<Routine> waitingEndOfFrame = [];
     private readonly List<Routine> endOfFrame = [];
@@ -26,7 +27,7 @@ public sealed class Scheduler(FrameClock clock)
     private long delayedOrder;
 
     public int RoutineCount =>
-        RoutineLists.CountRunning(everyFrame) + gameTime.CountRunning() + realTime.CountRunning() +
+        RoutineLists.CountRunning(everyFrame) + gameTime.CountRunning() + realTime.CountRunning() + walks.CountRunning() +
         RoutineLists.CountRunning(waitingEndOfFrame);
 
     public int PendingCallCount => delayed.Count;
@@ -67,6 +68,7 @@ public sealed class Scheduler(FrameClock clock)
         nextEveryFrame.Clear();
         gameTime.Clear();
         realTime.Clear();
+        walks.Clear();
         dueOnTime.Clear();
         waitingEndOfFrame.Clear();
         endOfFrame.Clear();
@@ -80,6 +82,7 @@ public sealed class Scheduler(FrameClock clock)
         var count = everyFrame.Count;
         gameTime.TakeDue(clock.GameSeconds, dueOnTime);
         realTime.TakeDue(clock.RealSeconds, dueOnTime);
+        walks.StepAll(clock.DeltaSeconds, dueOnTime);
         RoutineLists.SortByStart(dueOnTime);
         nextEveryFrame.Clear();
         var onTime = 0;
@@ -167,6 +170,9 @@ public sealed class Scheduler(FrameClock clock)
             case WaitKind.EndOfFrame:
                 waitingEndOfFrame.Add(routine);
                 break;
+            case WaitKind.Walk:
+                walks.Add(routine);
+                break;
             default:
                 everyFrame.Insert(OrderedLists.PlaceOf(everyFrame, routine.Order), routine);
                 break;
@@ -182,6 +188,7 @@ public sealed class Scheduler(FrameClock clock)
         RoutineLists.FinishAll(endOfFrame, owner);
         gameTime.FinishAll(owner);
         realTime.FinishAll(owner);
+        walks.FinishAll(owner);
     }
 
     private void RunDueCalls()

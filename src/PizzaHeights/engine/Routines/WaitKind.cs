@@ -7,4 +7,5 @@ internal enum WaitKind
     RealTime,
     Condition,
     EndOfFrame,
+    Walk,
 }
