@@ -10,7 +10,14 @@ set -euo pipefail
 before=$1 bare=$2 after=$3 rounds=$4
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-timed() { /usr/bin/time -f "%e %M" -o "$work/time" "$@" >/dev/null 2>&1; cat "$work/time"; }
+# Wall seconds from the shell's own clock, to the microsecond (time's %e counts hundredths, a tenth of the
+# steps being measured); peak KiB from time.
+timed() {
+    local began=$EPOCHREALTIME
+    /usr/bin/time -f "%M" -o "$work/time" "$@" >/dev/null 2>&1
+    local ended=$EPOCHREALTIME
+    echo "$(awk -v a="$began" -v b="$ended" 'BEGIN { printf "%.4f", b - a }') $(cat "$work/time")"
+}
 game() { PIZZA_HEIGHTS_CACHE_DIR="$work/cache-$2" timed "$1/PizzaHeights.Desktop" --frames 1 --screenshot "$work/$2.png" --data-dir "$work/data-$2"; }
 window() { timed "$bare/PizzaHeights.BareWindow" "$work/bare.png"; }
 game "$before" before >/dev/null; game "$after" after >/dev/null; window >/dev/null

@@ -1,3 +1,4 @@
+using PizzaHeights.Desktop.Launch;
 using PizzaHeights.Desktop.Windowing;
 using Raylib_cs;
 
@@ -26,13 +27,21 @@ public static class GameWindow
     public static void Open()
     {
         NoComposeTable.Apply();
-        if (GlfwStart.Problem() is { } problem)
+        try
         {
-            throw new WindowNotOpenedException(problem);
+            if (GlfwStart.Problem() is { } problem)
+            {
+                throw new WindowNotOpenedException(problem);
+            }
+
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
+        finally
+        {
+            DisplayCheck.Release();
         }
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(0);
 

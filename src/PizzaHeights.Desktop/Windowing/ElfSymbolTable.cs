@@ -38,8 +38,10 @@ public static class ElfSymbolTable
         return found;
     }
 
+    /// <summary>Names are compared as bytes: a library names thousands of functions, and a string made for each cost the start milliseconds.</summary>
     private static void Read(ReadOnlySpan<byte> symbols, int entrySize, ReadOnlySpan<byte> strings, IReadOnlySet<string> names, Dictionary<string, ulong> found)
     {
+        var wanted = names.Select(name => (Name: name, Bytes: Encoding.UTF8.GetBytes(name))).ToArray();
         for (var at = 0; entrySize >= 24 && at + entrySize <= symbols.Length; at += entrySize)
         {
             var symbol = symbols.Slice(at, entrySize);
@@ -56,10 +58,13 @@ public static class ElfSymbolTable
 
             var rest = strings[nameAt..];
             var end = rest.IndexOf((byte)0);
-            var name = Encoding.UTF8.GetString(end < 0 ? rest : rest[..end]);
-            if (names.Contains(name))
+            var name = end < 0 ? rest : rest[..end];
+            foreach (var (text, bytes) in wanted)
             {
-                found[name] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                if (name.SequenceEqual(bytes))
+                {
+                    found[text] = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                }
             }
         }
     }

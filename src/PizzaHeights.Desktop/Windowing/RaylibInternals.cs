@@ -13,61 +13,71 @@ public static partial class RaylibInternals
 {
     private const string Anchor = "GetWindowHandle";
 
+    /// <summary>The functions the game asks for, found in one reading of the 2.4 MB library: the first ask finds them all.</summary>
+    private static readonly string[] Asked = ["glfwInit", "glfwGetError", "glfwSetMouseButtonCallback"];
+
+    private static readonly Lazy<Functions> AskedFunctions = new(() => Read(Asked));
+
     /// <summary>The function's address in this process, or null with <paramref name="problem"/> saying why it is not to be had.</summary>
     public static nint? Find(string name, out string problem)
     {
-        if (!OperatingSystem.IsLinux())
+        var library = Asked.Contains(name, StringComparer.Ordinal) ? AskedFunctions.Value : Read([name]);
+        if (library.Problem is { } unusable)
         {
-            problem = "only Raylib's Linux library names its own GLFW";
+            problem = unusable;
             return null;
         }
 
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
+        if (!library.Offsets.TryGetValue(name, out var offset))
         {
-            problem = "Raylib's native library could not be found again";
-            return null;
-        }
-
-        if (dladdr(anchor, out var loaded) == 0 || Marshal.PtrToStringUTF8(loaded.FileName) is not { } path)
-        {
-            problem = "the system does not say where Raylib's native library was loaded from";
-            return null;
-        }
-
-        return Place(path, loaded.FileBase, anchor, name, out problem);
-    }
-
-    private static nint? Place(string path, nint loadedAt, nint anchor, string name, out string problem)
-    {
-        Dictionary<string, ulong> functions;
-        try
-        {
-            functions = ElfSymbolTable.Functions(File.ReadAllBytes(path), new HashSet<string>(StringComparer.Ordinal) { Anchor, name });
-        }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-        {
-            problem = $"{path} could not be read: {unreadable.Message}";
-            return null;
-        }
-
-        if (!functions.TryGetValue(Anchor, out var anchorOffset) || loadedAt + (nint)anchorOffset != anchor)
-        {
-            problem = $"{path} is not the library in use, or keeps no symbol table";
-            return null;
-        }
-
-        if (!functions.TryGetValue(name, out var offset))
-        {
-            problem = $"{path} has no function {name}";
+            problem = $"{library.Path} has no function {name}";
             return null;
         }
 
         problem = "";
-        return loadedAt + (nint)offset;
+        return library.LoadedAt + (nint)offset;
+    }
+
+    private static Functions Read(IEnumerable<string> names)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Functions.None("only Raylib's Linux library names its own GLFW");
+        }
+
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
+        {
+            return Functions.None("Raylib's native library could not be found again");
+        }
+
+        if (dladdr(anchor, out var loaded) == 0 || Marshal.PtrToStringUTF8(loaded.FileName) is not { } path)
+        {
+            return Functions.None("the system does not say where Raylib's native library was loaded from");
+        }
+
+        Dictionary<string, ulong> offsets;
+        try
+        {
+            offsets = ElfSymbolTable.Functions(File.ReadAllBytes(path), new HashSet<string>([Anchor, .. names], StringComparer.Ordinal));
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            return Functions.None($"{path} could not be read: {unreadable.Message}");
+        }
+
+        return offsets.TryGetValue(Anchor, out var anchorOffset) && loaded.FileBase + (nint)anchorOffset == anchor
+            ? new Functions(null, path, loaded.FileBase, offsets)
+            : Functions.None($"{path} is not the library in use, or keeps no symbol table");
     }
 
     [LibraryImport("libdl.so.2")]
     private static partial int dladdr(nint address, out LoadedObject info);
+
+    /// <summary>Where the library is loaded and the named functions' offsets in it, or why none are to be had.</summary>
+    private sealed record Functions(string? Problem, string Path, nint LoadedAt, Dictionary<string, ulong> Offsets)
+    {
+        public static Functions None(string problem) => new(problem, "", 0, []);
+    }
 
     /// <summary>Dl_info: the file an address lies in, and where that file is loaded.</summary>
     [StructLayout(LayoutKind.Sequential)]

@@ -13,6 +13,8 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
 
     public static TheoryData<string> Damages => ["another key", "truncated", "garbage"];
 
+    public static TheoryData<string> KeptPictures => ["whole", "garbled"];
+
     [DisplayFact]
     public void Kept_art_draws_the_same_picture_as_painted_art()
     {
@@ -49,13 +51,7 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
     [DisplayFact]
     public void Kept_pictures_that_fail_their_checksums_are_painted_instead_and_the_next_start_keeps_the_art_anew()
     {
-        var kept = painted.Kept.ToArray();
-        for (var at = 4096; at < kept.Length - 4096; at += 997)
-        {
-            kept[at] ^= 0x5A;
-        }
-
-        var cache = CacheHolding(kept);
+        var cache = CacheHolding(Garbled(painted.Kept));
         var keptFile = Path.Combine(cache, SpriteCacheFile.FileName);
 
         var picture = Run(cache, out var run);
@@ -67,19 +63,23 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
         Assert.Equal(painted.Kept, File.ReadAllBytes(keptFile));
     }
 
-    /// <summary>The research panel, opened in the second frame, draws sprites the first frame did not ask for.</summary>
-    [DisplayFact]
-    public void Sprites_first_drawn_after_the_first_frame_are_read_before_they_are_drawn()
+    /// <summary>
+    /// Every frame drawn, and the research panel opened in the third: its sprites, which the first frames
+    /// did not ask for, are read in the middle of the play before they are drawn, and where their kept
+    /// pictures are damaged they are painted then, to the same picture.
+    /// </summary>
+    [DisplayTheory]
+    [MemberData(nameof(KeptPictures))]
+    public void Sprites_first_drawn_after_the_first_frame_are_read_or_painted_before_they_are_drawn(string pictures)
     {
-        string[] play = ["--frames", "4", "--click", "Canvas/BottomBar/Research"];
-        var keptCache = CacheHolding(painted.Kept);
+        var fromPainted = Play(Path.Combine(folder.FullName, "painted-now"), out _);
+        var keptCache = CacheHolding(pictures == "whole" ? painted.Kept : Garbled(painted.Kept));
 
-        var fromKept = Run(keptCache, out var run, play);
-        var fromPainted = Run(Path.Combine(folder.FullName, "painted-now"), out _, play);
+        var fromKept = Play(keptCache, out var run);
 
         Assert.Equal(fromPainted, fromKept);
         Assert.NotEqual(painted.Picture, fromKept);
-        Assert.DoesNotContain("Art:", run.Output, StringComparison.Ordinal);
+        Assert.Equal(pictures == "whole" ? 0 : 1, run.Output.Split('\n').Count(line => line.StartsWith("Art:", StringComparison.Ordinal)));
     }
 
     [DisplayFact]
@@ -114,6 +114,18 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <summary>A byte of every sprite's pictures changed, from past the header to short of the index, which stays whole.</summary>
+    private static byte[] Garbled(byte[] kept)
+    {
+        var garbled = kept.ToArray();
+        for (var at = 4096; at < garbled.Length - 4096; at += 997)
+        {
+            garbled[at] ^= 0x5A;
+        }
+
+        return garbled;
+    }
+
     private static byte[] Flipped(byte[] bytes, int at)
     {
         bytes[at] ^= 0xFF;
@@ -127,7 +139,17 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
         return cache;
     }
 
-    private byte[] Run(string cache, out DesktopRun run, params string[] play) => PaintedOnce.Run(folder.FullName, cache, out run, play);
+    private byte[] Run(string cache, out DesktopRun run) => PaintedOnce.Run(folder.FullName, cache, out run);
+
+    /// <summary>A script draws every frame, so the panel's sprites are first asked for two frames into the play.</summary>
+    private byte[] Play(string cache, out DesktopRun run)
+    {
+        var (script, shot) = (Path.Combine(folder.FullName, $"play-{Guid.NewGuid():N}.txt"), Path.Combine(folder.FullName, $"play-{Guid.NewGuid():N}.png"));
+        File.WriteAllLines(script, ["wait 2 frames", "click Canvas/BottomBar/Research", "wait 2 frames", $"screenshot {shot}"]);
+        run = DesktopRun.WithArtCache(cache, "--data-dir", Path.Combine(folder.FullName, $"data-{Guid.NewGuid():N}"), "--script", script);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        return PngPixels.Read(File.ReadAllBytes(shot)).Rgba;
+    }
 
     /// <summary>The picture of a run that painted the art into an empty cache folder, and the file it kept.</summary>
     public sealed class PaintedOnce : IDisposable
@@ -153,12 +175,11 @@ public sealed class ArtCacheWindowTests(ArtCacheWindowTests.PaintedOnce painted)
 
         public string Output { get; } = "";
 
-        /// <param name="play">The frames and the clicks of the run; two frames where none are given.</param>
-        public static byte[] Run(string folder, string cache, out DesktopRun run, params string[] play)
+        public static byte[] Run(string folder, string cache, out DesktopRun run)
         {
             var data = Path.Combine(folder, $"data-{Guid.NewGuid():N}");
             var shot = Path.Combine(folder, $"shot-{Guid.NewGuid():N}.png");
-            run = DesktopRun.WithArtCache(cache, ["--data-dir", data, .. play.Length == 0 ? ["--frames", "2"] : play, "--screenshot", shot]);
+            run = DesktopRun.WithArtCache(cache, "--data-dir", data, "--frames", "2", "--screenshot", shot);
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
             return PngPixels.Read(File.ReadAllBytes(shot)).Rgba;
         }

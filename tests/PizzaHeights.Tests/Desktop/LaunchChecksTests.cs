@@ -66,6 +66,23 @@ public sealed class LaunchChecksTests
         Assert.Equal($"error: no OpenGL on the display: the X server at DISPLAY={display.Name} has no GLX extension", run.Errors.Trim());
     }
 
+    /// <summary>
+    /// An X server resets (here: ends, with -terminate) when its last client leaves. The display's check
+    /// once closed its connection before the window made its own, so on a display with no other client
+    /// the window found the server resetting (waiting about 30 ms) or, here, gone.
+    /// </summary>
+    [XdotoolFact]
+    public void TheDisplaysCheckKeepsTheServerUpUntilTheWindowIsConnected()
+    {
+        using var display = new VirtualDisplay("-terminate");
+        using var folder = new TempFolder();
+
+        using var game = DesktopRun.Launch(display.Environment, "--data-dir", folder.Path, "--frames", "2");
+        var run = game.WaitForExit(TimeSpan.FromMinutes(2))!;
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+    }
+
     [Fact]
     public void AContentValueThatFailsItsCheckIsOneLineNamingFileFieldAndReason()
     {
