@@ -76,7 +76,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         StartTimes.Mark("the workers started");
         try
         {
-            OpenWindow(window, letters, keptArt, built, remembered, sound, audio);
+            OpenWindow(window, new StartedAhead(letters, keptArt, built, remembered, sound, audio));
         }
         finally
         {
@@ -85,14 +85,7 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         }
     }
 
-    private void OpenWindow(
-        RaylibWindowSystem window,
-        Task<FontPicture?> letters,
-        Task<KeptArt> keptArt,
-        Task<(World World, GameProcess.Token Process)> built,
-        Task<WindowMemory> remembered,
-        Task<RaylibAudioOutput> sound,
-        LaterAudioOutput audio)
+    private void OpenWindow(RaylibWindowSystem window, StartedAhead ahead)
     {
         GameWindow.Open();
         StartTimes.Mark("the hidden window");
@@ -105,12 +98,12 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
             }
 
             StartTimes.Mark("the authored values' check waited for");
-            var memory = remembered.GetAwaiter().GetResult();
+            var memory = ahead.Memory.GetAwaiter().GetResult();
             memory.Restore(window);
             StartTimes.Mark("the window's place");
             try
             {
-                RunGame(letters.GetAwaiter().GetResult(), keptArt, built, sound, audio);
+                RunGame(ahead);
             }
             finally
             {
@@ -124,13 +117,13 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
         }
     }
 
-    private void RunGame(FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, Task<RaylibAudioOutput> sound, LaterAudioOutput audio)
+    private void RunGame(StartedAhead ahead)
     {
         Exception? stopped;
         FrameOutput output;
-        using (letters)
+        using (var letters = ahead.Letters.GetAwaiter().GetResult())
         {
-            (stopped, output) = Play(letters, keptArt, built, sound, audio);
+            (stopped, output) = Play(letters, ahead);
         }
 
         // The quit has saved the run's stocks and its quit time: a step or a picture that failed must not cost
@@ -151,23 +144,22 @@ public sealed class DesktopHost(LaunchOptions options, string dataDirectory, boo
     }
 
     /// <summary>The game from its start to its quit; the failed step that ended the frames early, if one did.</summary>
-    private (Exception? Stopped, FrameOutput Output) Play(
-        FontPicture? letters, Task<KeptArt> keptArt, Task<(World World, GameProcess.Token Process)> built, Task<RaylibAudioOutput> sound, LaterAudioOutput later)
+    private (Exception? Stopped, FrameOutput Output) Play(FontPicture? letters, StartedAhead ahead)
     {
         StartTimes.Mark("the letters waited for");
-        var kept = keptArt.GetAwaiter().GetResult();
+        var kept = ahead.KeptArt.GetAwaiter().GetResult();
         StartTimes.Mark("the kept art waited for");
         using var art = SpriteAtlas.Load(log, kept);
         StartTimes.Mark("the art");
         WindowIcon.Apply(art.Icon);
         using var sink = RaylibDrawSink.Load(log, letters);
         StartTimes.Mark("the icon and the font");
-        using var audio = sound.GetAwaiter().GetResult();
+        using var audio = ahead.Sound.GetAwaiter().GetResult();
         StartTimes.Mark("the audio device and the sounds waited for");
-        var (world, process) = built.GetAwaiter().GetResult();
+        var (world, process) = ahead.World.GetAwaiter().GetResult();
         StartTimes.Mark("the world waited for");
         GameProcess.Continue(process);
-        later.Connect(audio);
+        ahead.LaterAudio.Connect(audio);
         var wholeFrames = Environment.GetEnvironmentVariable(FrameOutput.WholeFramesVariable) == "1";
         var backBufferKept = DirectGl.InUse ? GlxSubBuffer.ForCurrentWindow() : null;
         var output = new FrameOutput(art.Find, art.OpaqueArea, sink, options, wholeFrames, backBufferKept);
